@@ -1,0 +1,156 @@
+using System.Collections;
+
+namespace Braxholm.Platform;
+
+/// <summary>
+/// What a routine may yield: null waits one step, <see cref="Wait.Seconds"/> waits game time,
+/// <see cref="Wait.RealSeconds"/> waits real time, a <see cref="Routine"/> or a nested iterator waits for
+/// that routine to end.
+/// </summary>
+public static class Wait
+{
+    [ThreadStatic] private static Stack<WaitTime>? _pool;
+
+    public static object Seconds(float seconds) => Rent(seconds, real: false);
+
+    public static object RealSeconds(float seconds) => Rent(seconds, real: true);
+
+    private static WaitTime Rent(float seconds, bool real)
+    {
+        var pool = _pool ??= new Stack<WaitTime>();
+        var wait = pool.Count > 0 ? pool.Pop() : new WaitTime();
+        wait.Duration = seconds;
+        wait.Real = real;
+        return wait;
+    }
+
+    internal static void Return(WaitTime wait) => (_pool ??= new Stack<WaitTime>()).Push(wait);
+
+    internal sealed class WaitTime
+    {
+        public float Duration;
+        public bool Real;
+    }
+}
+
+/// <summary>A running stepwise routine; it stops when its iterator ends, when stopped, or when its object is deactivated.</summary>
+public sealed class Routine
+{
+    internal Routine(Component owner, IEnumerator steps)
+    {
+        Owner = owner;
+        Steps = steps;
+    }
+
+    public Component Owner { get; }
+    internal IEnumerator Steps;
+    internal double WakeGameTime;
+    internal double WakeRealTime;
+    internal long LastStepFrame;
+    internal Routine? WaitingFor;
+    public bool IsFinished { get; internal set; }
+}
+
+public sealed class RoutineRunner
+{
+    private readonly GameClock _clock;
+    private readonly List<Routine> _routines = new();
+    private bool _running;
+
+    internal RoutineRunner(GameClock clock) => _clock = clock;
+
+    public int Count => _routines.Count;
+
+    /// <summary>Starts a routine and runs it at once up to its first wait, like a method call.</summary>
+    public Routine Start(Component owner, IEnumerator steps)
+    {
+        var routine = new Routine(owner, steps);
+        if (!owner.Owner.ActiveInHierarchy)
+        {
+            owner.World.Log.Warning($"routine not started: {owner} is inactive");
+            routine.IsFinished = true;
+            return routine;
+        }
+        _routines.Add(routine);
+        Advance(routine);
+        return routine;
+    }
+
+    public void Stop(Routine? routine)
+    {
+        if (routine is null) return;
+        routine.IsFinished = true;
+        CompactIfIdle();
+    }
+
+    public void StopAll(Component owner)
+    {
+        foreach (var r in _routines)
+            if (r.Owner == owner) r.IsFinished = true;
+        CompactIfIdle();
+    }
+
+    internal void StopAllOn(SceneObject obj)
+    {
+        foreach (var r in _routines)
+            if (r.Owner.Owner == obj) r.IsFinished = true;
+        CompactIfIdle();
+    }
+
+    internal void Step()
+    {
+        _running = true;
+        int count = _routines.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = _routines[i];
+            if (r.IsFinished) continue;
+            if (r.Owner.IsDestroyed || !r.Owner.Owner.ActiveInHierarchy) { r.IsFinished = true; continue; }
+            if (r.LastStepFrame >= _clock.Frame) continue;
+            if (r.WaitingFor is { IsFinished: false }) continue;
+            if (_clock.Time + GameClock.Epsilon < r.WakeGameTime) continue;
+            if (_clock.RealTime + GameClock.Epsilon < r.WakeRealTime) continue;
+            Advance(r);
+        }
+        _running = false;
+        Compact();
+    }
+
+    private void Advance(Routine r)
+    {
+        r.WaitingFor = null;
+        r.WakeGameTime = 0;
+        r.WakeRealTime = 0;
+        r.LastStepFrame = _clock.Frame;
+        if (!r.Steps.MoveNext())
+        {
+            r.IsFinished = true;
+            return;
+        }
+        switch (r.Steps.Current)
+        {
+            case null:
+                break;
+            case Wait.WaitTime wait:
+                if (wait.Real) r.WakeRealTime = _clock.RealTime + wait.Duration;
+                else r.WakeGameTime = _clock.Time + wait.Duration;
+                Wait.Return(wait);
+                break;
+            case Routine other:
+                r.WaitingFor = other;
+                break;
+            case IEnumerator nested:
+                r.WaitingFor = Start(r.Owner, nested);
+                break;
+            default:
+                throw new InvalidOperationException($"routine of {r.Owner} yielded {r.Steps.Current}, which is not a wait");
+        }
+    }
+
+    private void CompactIfIdle()
+    {
+        if (!_running) Compact();
+    }
+
+    private void Compact() => _routines.RemoveAll(static r => r.IsFinished);
+}

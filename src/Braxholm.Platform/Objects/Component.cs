@@ -1,0 +1,88 @@
+namespace Braxholm.Platform;
+
+/// <summary>
+/// Base of every behaviour that lives on a <see cref="SceneObject"/>.
+///
+/// Life cycle, in the order the world calls it:
+///  1. <see cref="OnCreated"/>  once, when the component is first live: its scene is built and its object is
+///     active in the hierarchy. During a scene build this waits until the builder has made every object, then
+///     runs object by object in the order they were made.
+///  2. <see cref="OnEnabled"/>  right after OnCreated, and again on every later change from inactive to active
+///     (object activation or <see cref="Enabled"/> set true). Fires only on a real change.
+///  3. <see cref="OnStart"/>    once, at the start of the first frame step in which the component is active,
+///     so after every object of its scene was created and enabled.
+///  4. <see cref="OnFrame"/>    every frame step while active and enabled.
+///  5. <see cref="OnAfterFrame"/> every frame step, after delayed calls, routines, animation, tweens and
+///     trigger volumes of that step.
+///  6. <see cref="OnDisabled"/> on every change from active to inactive, and before destruction.
+///  7. <see cref="OnDestroyed"/> once, when the object is destroyed or its scene unloads.
+///
+/// Components added during a frame step join the frame loop on the next step. Destruction takes effect at
+/// the end of the step; a destroyed component no longer <see cref="Existence.Exists(Component?)"/>.
+/// </summary>
+public abstract class Component
+{
+    internal bool _created;
+    internal bool _started;
+    internal bool _destroyed;
+    internal bool _enabledCallbackState;
+    internal int _framesSkippedUntil; // frame before which this component does not run OnFrame
+
+    private bool _enabled = true;
+
+    /// <summary>The scene object this component lives on.</summary>
+    public SceneObject Owner { get; internal set; } = null!;
+
+    public World World => Owner.World;
+
+    /// <summary>Whether this component wants to run; it runs only when its object is also active.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            Owner.World.Lifecycle.RefreshEnabledState(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => !_destroyed && _enabled && Owner.ActiveInHierarchy;
+
+    public bool IsDestroyed => _destroyed;
+
+    protected internal virtual void OnCreated() { }
+    protected internal virtual void OnEnabled() { }
+    protected internal virtual void OnStart() { }
+    protected internal virtual void OnFrame() { }
+    protected internal virtual void OnAfterFrame() { }
+    protected internal virtual void OnDisabled() { }
+    protected internal virtual void OnDestroyed() { }
+
+    /// <summary>Called when a trigger volume enters another; both sides hear of it, each with the other volume.</summary>
+    protected internal virtual void OnTriggerEntered(TriggerVolume other) { }
+
+    public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
+
+    // Delayed calls and routines. Method names are checked when the call is registered.
+
+    public void Invoke(string methodName, float delaySeconds) =>
+        World.DelayedCalls.After(this, methodName, delaySeconds);
+
+    public void InvokeRepeating(string methodName, float firstDelaySeconds, float repeatSeconds) =>
+        World.DelayedCalls.Every(this, methodName, firstDelaySeconds, repeatSeconds);
+
+    public void CancelInvoke() => World.DelayedCalls.CancelAll(this);
+
+    public void CancelInvoke(string methodName) => World.DelayedCalls.Cancel(this, methodName);
+
+    public bool IsInvoking(string methodName) => World.DelayedCalls.IsPending(this, methodName);
+
+    public Routine StartRoutine(System.Collections.IEnumerator steps) => World.Routines.Start(this, steps);
+
+    public void StopRoutine(Routine? routine) => World.Routines.Stop(routine);
+
+    public void StopAllRoutines() => World.Routines.StopAll(this);
+
+    public override string ToString() => $"{GetType().Name} on {Owner?.Name}";
+}

@@ -1,0 +1,125 @@
+namespace Braxholm.Platform;
+
+public sealed class WorldOptions
+{
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Folder of the stored settings file; null uses the player's data folder.</summary>
+    public string? SettingsFolder { get; init; }
+
+    public IAudioDevice? AudioDevice { get; init; }
+
+    /// <summary>Keep a record of every sound played (for tests).</summary>
+    public bool RecordSounds { get; init; }
+
+    public int ScreenWidth { get; init; } = 1280;
+    public int ScreenHeight { get; init; } = 720;
+}
+
+/// <summary>
+/// Everything a running game has: its scenes and objects, clock, chance, input, audio, settings and the rest.
+/// A host owns one world and calls <see cref="Step"/> 60 times per second of game time.
+///
+/// One step, in order:
+///  input edges; widget presses and releases; OnStart of components new to the frame loop; OnFrame;
+///  delayed calls; routines; animation controllers (and their events); tweens (and their callbacks);
+///  rigid bodies; trigger volumes; OnAfterFrame; then any scene load asked for during the step.
+/// </summary>
+public sealed class World
+{
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Clock = new GameClock();
+        Chance = new Chance(options.Seed);
+        Log = new PlatformLog(() => Clock.Frame);
+        Lifecycle = new ComponentLifecycle(this);
+        Scenes = new SceneManager(this);
+        DelayedCalls = new DelayedCalls(Clock);
+        Routines = new RoutineRunner(Clock);
+        Input = new InputState();
+        Audio = new AudioMixer(Clock, options.AudioDevice ?? new SilentAudioDevice()) { RecordPlayback = options.RecordSounds };
+        Settings = new StoredSettings(options.SettingsFolder ?? StoredSettings.DefaultFolder(), Log);
+        Tweens = new TweenEngine(this);
+        Animation = new AnimationSystem();
+        Triggers = new TriggerWorld();
+        Widgets = new WidgetSystem(this);
+        Debug = new DebugDraw();
+        Display.Resize(options.ScreenWidth, options.ScreenHeight);
+    }
+
+    public GameClock Clock { get; }
+    public Chance Chance { get; }
+    public PlatformLog Log { get; }
+    public SceneManager Scenes { get; }
+    public DelayedCalls DelayedCalls { get; }
+    public RoutineRunner Routines { get; }
+    public InputState Input { get; }
+    public AudioMixer Audio { get; }
+    public StoredSettings Settings { get; }
+    public TweenEngine Tweens { get; }
+    public AnimationSystem Animation { get; }
+    public TriggerWorld Triggers { get; }
+    public WidgetSystem Widgets { get; }
+    public DebugDraw Debug { get; }
+    public RendererList Renderers { get; } = new();
+    public CameraList Cameras { get; } = new();
+    public PhysicsWorld Physics { get; } = new();
+    public Display Display { get; } = new();
+
+    internal ComponentLifecycle Lifecycle { get; }
+
+    /// <summary>Raised after a new scene has gone live.</summary>
+    public Action<Scene>? SceneChanged { get; set; }
+
+    public bool IsStepping { get; private set; }
+
+    /// <summary>Number of components in the frame loop and waiting to join it.</summary>
+    public int ComponentCount => Lifecycle.Count;
+
+    /// <summary>Makes an object in the current scene.</summary>
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var scene = parent?.Scene ?? Scenes.Active ?? throw new InvalidOperationException("no scene is loaded");
+        return scene.CreateObject(name, parent);
+    }
+
+    /// <summary>Destroys an object and everything under it, at once.</summary>
+    public void Destroy(SceneObject? obj)
+    {
+        if (obj is null) return;
+        Lifecycle.Destroy(obj);
+    }
+
+    public void KeepAcrossLoads(SceneObject obj) => Scenes.KeepAcrossLoads(obj);
+
+    public SceneObject? FindObject(string name) => Scenes.FindObject(name);
+
+    public void Step()
+    {
+        if (IsStepping) throw new InvalidOperationException("a step is already running");
+        IsStepping = true;
+        try
+        {
+            Clock.Advance();
+            Input.BeginStep();
+            Debug.BeginStep();
+            Widgets.ProcessPointer();
+            Lifecycle.StartPass();
+            Lifecycle.FramePass();
+            DelayedCalls.Step();
+            Routines.Step();
+            Animation.Step(Clock.DeltaTime);
+            Tweens.Step();
+            Physics.Step(Clock.DeltaTime);
+            Triggers.Step();
+            Lifecycle.AfterFramePass();
+        }
+        finally
+        {
+            IsStepping = false;
+        }
+        Scenes.EndOfStep();
+        Lifecycle.Compact();
+    }
+}
