@@ -14,6 +14,9 @@ public sealed class WorldOptions
 
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
+
+    /// <summary>Developer shortcuts are live (the desktop's --dev or BRAXHOLM_DEV=1).</summary>
+    public bool DeveloperMode { get; init; }
 }
 
 /// <summary>
@@ -46,7 +49,11 @@ public sealed class World
         Widgets = new WidgetSystem(this);
         Debug = new DebugDraw();
         Display.Resize(options.ScreenWidth, options.ScreenHeight);
+        DeveloperMode = options.DeveloperMode;
     }
+
+    /// <summary>Developer shortcuts are live.</summary>
+    public bool DeveloperMode { get; set; }
 
     public GameClock Clock { get; }
     public Chance Chance { get; }

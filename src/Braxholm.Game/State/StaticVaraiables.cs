@@ -1,0 +1,6 @@
+namespace Braxholm.Game;
+
+public static class StaticVaraiables
+{
+    internal static void Reset() { }
+}
