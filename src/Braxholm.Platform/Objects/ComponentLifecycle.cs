@@ -63,11 +63,11 @@ internal sealed class ComponentLifecycle
     public void GoLive(Scene scene)
     {
         scene.IsLive = true;
-        var objects = scene.ObjectList;
-        int count = objects.Count; // objects made by these calls are synced when their components are added
-        for (int i = 0; i < count; i++)
+        // A snapshot: these calls may make objects (synced as their components are added) or move them
+        // out of the scene (kept across loads).
+        var objects = scene.ObjectList.ToArray();
+        foreach (var obj in objects)
         {
-            var obj = objects[i];
             var components = obj.Components;
             for (int j = 0; j < components.Count; j++) Sync(components[j]);
         }
