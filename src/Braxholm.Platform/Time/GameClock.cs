@@ -43,7 +43,9 @@ public sealed class GameClock
     internal void Advance()
     {
         Frame++;
-        DeltaTime = StepSeconds * _timeScale;
-        Time += DeltaTime;
+        // Accumulate in double from the exact step, so a minute of steps is a minute of game time.
+        double step = _timeScale / (double)StepsPerSecond;
+        DeltaTime = (float)step;
+        Time += step;
     }
 }
