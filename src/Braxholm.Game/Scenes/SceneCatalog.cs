@@ -7,9 +7,9 @@ public static class SceneCatalog
 {
     public static void RegisterAll(SceneRegistry registry)
     {
-        registry.Register(SceneNames.Start, PlaceholderScene.Build);
-        registry.Register(SceneNames.Loading, PlaceholderScene.Build);
-        registry.Register(SceneNames.MenuNew, PlaceholderScene.Build);
+        registry.Register(SceneNames.Start, StartScene.Build);
+        registry.Register(SceneNames.Loading, LoadingScene.Build);
+        registry.Register(SceneNames.MenuNew, MenuPlaceholderScene.Build);
         registry.Register(SceneNames.Boxing, PlaceholderScene.Build);
         registry.Register(SceneNames.Tutorial, PlaceholderScene.Build);
         registry.Register(SceneNames.Menu, PlaceholderScene.Build);

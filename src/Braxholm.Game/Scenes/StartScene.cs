@@ -1,0 +1,24 @@
+using System.Numerics;
+using Braxholm.Platform;
+
+namespace Braxholm.Game.Scenes;
+
+/// <summary>The first scene: writes first-run defaults and goes on to the menu through the loading scene.</summary>
+public static class StartScene
+{
+    public static void Build(Scene scene)
+    {
+        var camera = scene.CreateObject("Main Camera").Add<Camera>();
+        camera.Background = Palette.Night;
+
+        // Enabled before the menu ever starts, so a fresh install's first career bout is against opponent 0.
+        scene.CreateObject("PrefsSetting").Add<PrefsSetting>();
+        scene.CreateObject("Launcher").Add<StartSceneLauncher>();
+
+        var canvas = Ui.Canvas(scene);
+        Ui.Place(Ui.Text(canvas.Owner, "Title", "BRAXHOLM BOXING", 72, Palette.Bone, bold: true),
+            Ui.Centre, new Vector2(0, 20), new Vector2(1100, 110));
+        Ui.Place(Ui.Text(canvas.Owner, "Strapline", "Every round counts", 28, Palette.Gold),
+            Ui.Centre, new Vector2(0, -50), new Vector2(900, 50));
+    }
+}
