@@ -1,0 +1,95 @@
+using System.Numerics;
+using Braxholm.Platform;
+
+namespace Braxholm.Tests.Platform.Widgets;
+
+public class HostWidgetTests
+{
+    [Fact]
+    public void PressWidget_presses_releases_and_clicks_the_active_button_of_that_name_without_a_step()
+    {
+        var ui = new UiFixture();
+        var oldPage = ui.World.CreateObject("Old page", ui.CanvasObject);
+        ui.PlaceButton("back", 0, 0, 50, 50, oldPage).Click.Bind(ui.Log, nameof(HandlerLog.Plain));
+        oldPage.SetActive(false);
+        ui.PlaceButton("back", 100, 0, 50, 50);
+
+        ui.Host.PressWidget("back");
+
+        Assert.Equal(["press back", "release back", "click back"], ui.Log.Heard); // not the one on the hidden page
+        Assert.Equal(0, ui.Host.Frame);
+    }
+
+    [Theory]
+    [InlineData("missing", "no object of that name")]
+    [InlineData("inactive", "inactive")]
+    [InlineData("not interactable", "not interactable")]
+    [InlineData("image only", "no button")]
+    public void PressWidget_says_why_there_is_no_button_to_press(string setup, string reason)
+    {
+        var ui = new UiFixture();
+        var button = ui.PlaceButton("play", 0, 0, 50, 50);
+        string name = "play";
+        switch (setup)
+        {
+            case "missing": name = "plya"; break;
+            case "inactive": button.Owner.SetActive(false); break;
+            case "not interactable": button.Interactable = false; break;
+            case "image only": ui.Place<Image>("logo", 0, 0, 10, 10); name = "logo"; break;
+        }
+
+        var error = Assert.Throws<InvalidOperationException>(() => ui.Host.PressWidget(name));
+        Assert.Contains($"\"{name}\"", error.Message);
+        Assert.Contains(reason, error.Message);
+        Assert.Empty(ui.Log.Heard);
+    }
+
+    [Fact]
+    public void HoldWidget_holds_until_ReleaseWidget_and_a_button_hidden_meanwhile_lets_go_by_itself()
+    {
+        var ui = new UiFixture();
+        var block = ui.PlaceButton("block", 0, 0, 50, 50);
+
+        ui.Host.HoldWidget("block");
+        ui.Host.Step(10);
+        Assert.True(block.IsPressed);
+        ui.Host.ReleaseWidget("block");
+        Assert.Equal(["press block", "release block", "click block"], ui.Log.Heard);
+        Assert.Throws<InvalidOperationException>(() => ui.Host.ReleaseWidget("block"));
+
+        ui.Log.Heard.Clear();
+        ui.Host.HoldWidget("block");
+        block.Owner.SetActive(false);
+        ui.Host.Step();
+        Assert.Equal(["press block", "release block"], ui.Log.Heard);
+        var error = Assert.Throws<InvalidOperationException>(() => ui.Host.ReleaseWidget("block"));
+        Assert.Contains("not held", error.Message);
+    }
+
+    [Fact]
+    public void TapWidget_taps_through_the_touch_input_so_whatever_covers_the_widget_takes_it()
+    {
+        var ui = new UiFixture();
+        ui.PlaceButton("play", 100, 100, 200, 100);
+        ui.Host.TouchDown(1, new Vector2(1000, 600)); // a finger already down elsewhere keeps its own id
+
+        ui.Host.TapWidget("play");
+        Assert.Equal(["press play", "release play", "click play"], ui.Log.Heard);
+        Assert.Equal(2, ui.Host.Frame);
+
+        ui.Log.Heard.Clear();
+        var shield = ui.Place<Image>("Shield", 0, 0, 1280, 720);
+        shield.Colour = Rgba.Clear;
+        ui.Host.TapWidget("play");
+        Assert.Empty(ui.Log.Heard);
+    }
+
+    [Fact]
+    public void ScreenPoint_is_the_middle_of_the_widget_in_window_pixels()
+    {
+        var ui = new UiFixture(2560, 1440);
+        ui.PlaceButton("play", 100, 100, 200, 100);
+        Assert.Equal(new Vector2(400, 300), ui.Host.ScreenPoint("play"));
+        Assert.Throws<InvalidOperationException>(() => ui.Host.ScreenPoint("nothing"));
+    }
+}
