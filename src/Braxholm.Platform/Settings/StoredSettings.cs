@@ -1,32 +1,101 @@
+using System.Runtime.InteropServices;
+
 namespace Braxholm.Platform;
 
-/// <summary>The persistent key-value store of integers, floats and strings, plus int arrays.</summary>
+/// <summary>
+/// The persistent key-value store of integers, floats and strings, plus int arrays. A key holds one value of
+/// one kind: writing another kind replaces it, and reading it as the wrong kind gives the reader's default
+/// (while <see cref="HasKey"/> still says it is there). Every change is saved to disk before the call returns.
+/// </summary>
 public sealed class StoredSettings
 {
-    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StoredValue> _values;
+    private readonly SettingsFile _file;
 
-    public StoredSettings(string folder, PlatformLog log)
+    public StoredSettings(string folder, PlatformLog log) : this(folder, log, static () => DateTime.Now)
+    {
+    }
+
+    /// <param name="now">Local time, for the names of backups of unreadable files.</param>
+    internal StoredSettings(string folder, PlatformLog log, Func<DateTime> now)
     {
         Folder = folder;
+        _file = new SettingsFile(folder, log, now);
+        _values = _file.Load();
     }
 
     public string Folder { get; }
 
-    public static string DefaultFolder()
+    internal string FilePath => _file.FilePath;
+
+    public static string DefaultFolder() =>
+        DefaultFolder(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>
+    /// BRAXHOLM_DATA_DIR as given, else braxholm under XDG_DATA_HOME, else under ~/.local/share. A relative
+    /// XDG_DATA_HOME is ignored, as the XDG rules ask: it would put progress wherever the game was started from.
+    /// </summary>
+    internal static string DefaultFolder(Func<string, string?> environment, string home)
     {
-        var overridden = Environment.GetEnvironmentVariable("BRAXHOLM_DATA_DIR");
+        var overridden = environment("BRAXHOLM_DATA_DIR");
         if (!string.IsNullOrEmpty(overridden)) return overridden;
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        var xdg = environment("XDG_DATA_HOME");
+        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg) ? xdg : Path.Combine(home, ".local", "share");
         return Path.Combine(root, "braxholm");
     }
 
-    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-    public void SetInt(string key, int value) => _values[key] = value;
-    public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
-    public void SetFloat(string key, float value) => _values[key] = value;
-    public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-    public void SetString(string key, string value) => _values[key] = value;
+    public int GetInt(string key, int defaultValue = 0) =>
+        _values.TryGetValue(key, out var v) && v.Kind == StoredKind.Int ? v.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        _values.TryGetValue(key, out var v) && v.Kind == StoredKind.Float ? v.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        _values.TryGetValue(key, out var v) && v.Kind == StoredKind.String ? v.String : defaultValue;
+
+    /// <summary>A copy of the stored array (changing it changes nothing stored); empty if absent.</summary>
+    public int[] GetIntArray(string key) =>
+        _values.TryGetValue(key, out var v) && v.Kind == StoredKind.IntArray ? (int[])v.IntArray.Clone() : [];
+
     public bool HasKey(string key) => _values.ContainsKey(key);
-    public void DeleteKey(string key) => _values.Remove(key);
+
+    public void SetInt(string key, int value) => Store(key, StoredValue.Of(value));
+
+    public void SetFloat(string key, float value) => Store(key, StoredValue.Of(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Store(key, StoredValue.Of(value));
+    }
+
+    /// <summary>Stores a copy, so later changes to <paramref name="values"/> are not stored by accident.</summary>
+    public void SetIntArray(string key, int[] values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        Store(key, StoredValue.OfOwnedArray((int[])values.Clone()));
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key) || _file.Behind) _file.Save(_values);
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count == 0 && !_file.Behind) return;
+        _values.Clear();
+        _file.Save(_values);
+    }
+
+    private void Store(string key, in StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_values, key, out var existed);
+        // The game rewrites many keys with what they already hold (the sound choice on every page);
+        // those writes need no trip to the disk.
+        if (existed && slot.SameAs(value) && !_file.Behind) return;
+        slot = value;
+        _file.Save(_values);
+    }
 }
