@@ -9,27 +9,29 @@ namespace Braxholm.Platform;
 /// </summary>
 public static class Wait
 {
-    [ThreadStatic] private static Stack<WaitTime>? _pool;
+    // Waits hold no state of their own, so one object per length is shared by every routine, and a routine may
+    // keep one and yield it again and again. Games use a handful of lengths; past the cap (lengths drawn at
+    // random, say) each call makes a fresh one rather than letting the table grow.
+    private const int SharedLengths = 256;
+    [ThreadStatic] private static Dictionary<(float Seconds, bool Real), WaitTime>? _shared;
 
-    public static object Seconds(float seconds) => Rent(seconds, real: false);
+    public static object Seconds(float seconds) => Of(seconds, real: false);
 
-    public static object RealSeconds(float seconds) => Rent(seconds, real: true);
+    public static object RealSeconds(float seconds) => Of(seconds, real: true);
 
-    private static WaitTime Rent(float seconds, bool real)
+    private static WaitTime Of(float seconds, bool real)
     {
-        var pool = _pool ??= new Stack<WaitTime>();
-        var wait = pool.Count > 0 ? pool.Pop() : new WaitTime();
-        wait.Duration = seconds;
-        wait.Real = real;
+        var shared = _shared ??= new Dictionary<(float, bool), WaitTime>();
+        if (shared.TryGetValue((seconds, real), out var wait)) return wait;
+        wait = new WaitTime(seconds, real);
+        if (shared.Count < SharedLengths) shared.Add((seconds, real), wait);
         return wait;
     }
 
-    internal static void Return(WaitTime wait) => (_pool ??= new Stack<WaitTime>()).Push(wait);
-
-    internal sealed class WaitTime
+    internal sealed class WaitTime(float duration, bool real)
     {
-        public float Duration;
-        public bool Real;
+        public readonly float Duration = duration;
+        public readonly bool Real = real;
     }
 }
 
@@ -48,6 +50,7 @@ public sealed class Routine
     internal double WakeRealTime;
     internal long LastStepFrame;
     internal Routine? WaitingFor;
+    internal Routine? Waiter; // the routine that yielded this one, resumed the moment this one ends
     public bool IsFinished { get; internal set; }
 }
 
@@ -124,7 +127,7 @@ public sealed class RoutineRunner
         r.LastStepFrame = _clock.Frame;
         if (!r.Steps.MoveNext())
         {
-            r.IsFinished = true;
+            Finish(r);
             return;
         }
         switch (r.Steps.Current)
@@ -134,17 +137,36 @@ public sealed class RoutineRunner
             case Wait.WaitTime wait:
                 if (wait.Real) r.WakeRealTime = _clock.RealTime + wait.Duration;
                 else r.WakeGameTime = _clock.Time + wait.Duration;
-                Wait.Return(wait);
                 break;
             case Routine other:
-                r.WaitingFor = other;
+                WaitOn(r, other);
                 break;
             case IEnumerator nested:
-                r.WaitingFor = Start(r.Owner, nested);
+                WaitOn(r, Start(r.Owner, nested));
                 break;
             default:
                 throw new InvalidOperationException($"routine of {r.Owner} yielded {r.Steps.Current}, which is not a wait");
         }
+    }
+
+    private static void WaitOn(Routine waiter, Routine other)
+    {
+        waiter.WaitingFor = other;
+        if (!other.IsFinished) other.Waiter = waiter;
+    }
+
+    /// <summary>
+    /// Ends a routine. Its waiter carries on in the same step, as a method returns to its caller, unless it
+    /// already ran this step (the nested routine ended at once, while its waiter was still yielding it).
+    /// </summary>
+    private void Finish(Routine r)
+    {
+        r.IsFinished = true;
+        var waiter = r.Waiter;
+        r.Waiter = null;
+        if (waiter is null || waiter.IsFinished || waiter.WaitingFor != r || waiter.LastStepFrame >= _clock.Frame) return;
+        if (waiter.Owner.IsDestroyed || !waiter.Owner.Owner.ActiveInHierarchy) return;
+        Advance(waiter);
     }
 
     private void CompactIfIdle()

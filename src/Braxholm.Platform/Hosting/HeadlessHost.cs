@@ -24,6 +24,7 @@ public sealed partial class HeadlessHost : IDisposable
     private readonly Dictionary<int, (Vector2 Position, bool Lifting)> _fingers = new();
     private readonly bool _ownsFolder;
     private readonly HashSet<Key> _tappedKeys = new();
+    private readonly List<int> _lifted = new();
 
     public HeadlessHost(IGame game, HeadlessOptions? options = null)
     {
@@ -93,9 +94,14 @@ public sealed partial class HeadlessHost : IDisposable
     {
         var feed = World.Input.Feed;
         foreach (var (id, (position, lifting)) in _fingers)
-            feed.Finger(id, position, lifting);
-        foreach (var id in _fingers.Where(f => f.Value.Lifting).Select(f => f.Key).ToList())
-            _fingers.Remove(id);
+        {
+            // A finger lifted before any step saw it down still lands for one step, then ends in the next.
+            bool landsFirst = lifting && !feed.IsFingerDown(id);
+            feed.Finger(id, position, lifted: lifting && !landsFirst);
+            if (lifting && !landsFirst) _lifted.Add(id);
+        }
+        foreach (var id in _lifted) _fingers.Remove(id);
+        _lifted.Clear();
         World.Step();
         foreach (var key in _tappedKeys) feed.SetKey(key, false);
         _tappedKeys.Clear();

@@ -18,7 +18,8 @@ namespace Braxholm.Platform;
 ///  7. <see cref="OnDestroyed"/> once, when the object is destroyed or its scene unloads.
 ///
 /// Components added during a frame step join the frame loop on the next step. Destruction takes effect at
-/// the end of the step; a destroyed component no longer <see cref="Existence.Exists(Component?)"/>.
+/// once: the component gets its last calls, no longer <see cref="Existence.Exists(Component?)"/> and misses the
+/// rest of the step; it leaves the frame loop when the step ends.
 /// </summary>
 public abstract class Component
 {
@@ -43,7 +44,8 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            Owner.World.Lifecycle.RefreshEnabledState(this);
+            // Not yet on an object (set in an initialiser before Add): Add brings the calls in line.
+            if (Owner is not null) Owner.World.Lifecycle.RefreshEnabledState(this);
         }
     }
 

@@ -68,6 +68,12 @@ internal sealed class ComponentLifecycle
         var objects = scene.ObjectList.ToArray();
         foreach (var obj in objects)
         {
+            if (!obj._keepOnceLive) continue;
+            obj._keepOnceLive = false;
+            _world.Scenes.KeepAcrossLoads(obj);
+        }
+        foreach (var obj in objects)
+        {
             var components = obj.Components;
             for (int j = 0; j < components.Count; j++) Sync(components[j]);
         }

@@ -48,19 +48,24 @@ public sealed partial class SceneObject
     /// <summary>Direct child by name, or a path of names separated by '/'. Null when there is none.</summary>
     public SceneObject? Find(string nameOrPath)
     {
+        // Walks the path in place rather than splitting it: game code looks children up every frame.
         SceneObject? current = this;
-        foreach (var part in nameOrPath.Split('/'))
+        int start = 0;
+        while (current is not null)
         {
+            int slash = nameOrPath.IndexOf('/', start);
+            var part = slash < 0 ? nameOrPath.AsSpan(start) : nameOrPath.AsSpan(start, slash - start);
             current = current.FindChild(part);
-            if (current is null) return null;
+            if (slash < 0) return current;
+            start = slash + 1;
         }
-        return current;
+        return null;
     }
 
-    private SceneObject? FindChild(string childName)
+    private SceneObject? FindChild(ReadOnlySpan<char> childName)
     {
         foreach (var child in _children)
-            if (child.Name == childName) return child;
+            if (childName.SequenceEqual(child.Name)) return child;
         return null;
     }
 
@@ -110,6 +115,8 @@ public sealed partial class SceneObject
     public bool ActiveInHierarchy => _activeInHierarchy && !IsDestroyed;
 
     internal bool _activeInHierarchy;
+
+    internal bool _keepOnceLive; // kept across loads, waiting for its scene to go live
 
     public void SetActive(bool active)
     {

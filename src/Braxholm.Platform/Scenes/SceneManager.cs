@@ -9,6 +9,7 @@ public sealed class SceneManager
     private readonly World _world;
     private string? _pending;
     private SceneLoad? _background;
+    private bool _changing; // a scene is being built, torn down or going live
 
     internal SceneManager(World world)
     {
@@ -37,8 +38,15 @@ public sealed class SceneManager
             _world.Log.Error($"Scene \"{name}\" is not in the build; staying in \"{Active?.Name}\"");
             return false;
         }
-        if (_world.IsStepping) _pending = name;
-        else Replace(Build(name));
+        _pending = name;
+        // Asked for by a builder or a life-cycle call of a change under way, the load waits for that change to
+        // finish rather than tearing down a scene that is still going live.
+        if (!_world.IsStepping && !_changing)
+        {
+            _changing = true;
+            try { ReplaceWithPending(); }
+            finally { _changing = false; }
+        }
         return true;
     }
 
@@ -57,7 +65,10 @@ public sealed class SceneManager
     public void KeepAcrossLoads(SceneObject obj)
     {
         if (obj.Parent is not null) obj.SetParent(null, keepWorldPose: true);
-        MoveTree(obj);
+        // Marked while its scene is still being built: it moves when that scene goes live, so that it is
+        // created along with the rest of its scene rather than left out of it.
+        if (!obj.Scene.IsLive) obj._keepOnceLive = true;
+        else MoveTree(obj);
     }
 
     private void MoveTree(SceneObject obj)
@@ -77,6 +88,20 @@ public sealed class SceneManager
     public T? FindComponent<T>() where T : class => Active?.FindComponent<T>() ?? Survivors.FindComponent<T>();
 
     internal void EndOfStep()
+    {
+        _changing = true;
+        try
+        {
+            ActivateBackgroundLoad();
+            ReplaceWithPending();
+        }
+        finally
+        {
+            _changing = false;
+        }
+    }
+
+    private void ActivateBackgroundLoad()
     {
         if (_background is { } load)
         {
@@ -98,7 +123,11 @@ public sealed class SceneManager
                 load.IsDone = true;
             }
         }
-        if (_pending is { } name)
+    }
+
+    private void ReplaceWithPending()
+    {
+        while (_pending is { } name)
         {
             _pending = null;
             Replace(Build(name));
@@ -117,10 +146,17 @@ public sealed class SceneManager
         var old = Active;
         if (old is not null)
         {
-            var objects = old.ObjectList;
-            for (int i = objects.Count - 1; i >= 0; i--)
-                if (objects[i].Parent is null) _world.Lifecycle.Destroy(objects[i]);
+            // Objects that teardown calls make in the old scene never go live and go with it: they land at the
+            // end of the list, so keep destroying until a pass makes nothing new.
             old.IsLive = false;
+            var objects = old.ObjectList;
+            for (int done = 0; done < objects.Count;)
+            {
+                int count = objects.Count;
+                for (int i = count - 1; i >= done; i--)
+                    if (objects[i].Parent is null) _world.Lifecycle.Destroy(objects[i]);
+                done = count;
+            }
             old.IsUnloaded = true;
         }
         Active = next;

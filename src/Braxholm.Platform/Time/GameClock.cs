@@ -27,7 +27,7 @@ public sealed class GameClock
     public float TimeF => (float)Time;
 
     /// <summary>Real time since the world started, unaffected by the time scale.</summary>
-    public double RealTime => Frame * (double)StepSeconds;
+    public double RealTime => Frame / (double)StepsPerSecond; // from the exact step, as game time is
 
     public float RealTimeF => (float)RealTime;
 
