@@ -1,0 +1,14 @@
+using Braxholm.Desktop.Running;
+
+try
+{
+    var options = DesktopOptions.Parse(args, Environment.GetEnvironmentVariable("BRAXHOLM_DEV"));
+    using var host = new DesktopHost(options);
+    return host.Run();
+}
+catch (OptionsException e)
+{
+    Console.Error.WriteLine(e.Message);
+    Console.Error.WriteLine(DesktopOptions.Usage);
+    return 2;
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Braxholm.Platform;
+using Raylib_cs;
+
+namespace Braxholm.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world's shapes through its drawing camera: merged static scenery first, then each moving opaque
+/// shape, then see-through shapes far to near with depth writes off, then the debug lines in 3D.
+/// </summary>
+internal sealed unsafe class ScenePainter : IDisposable
+{
+    private readonly LitShader _shader = new();
+    private readonly Mesh[] _unitMeshes;
+    private readonly StaticScenery _scenery;
+    private Material _material;
+    private SeeThrough[] _seeThrough = new SeeThrough[64];
+
+    private readonly record struct SeeThrough(ShapeRenderer Shape, float Distance);
+
+    private sealed class FarthestFirst : IComparer<SeeThrough>
+    {
+        public static readonly FarthestFirst Instance = new();
+        public int Compare(SeeThrough a, SeeThrough b) => b.Distance.CompareTo(a.Distance);
+    }
+
+    public ScenePainter()
+    {
+        var shapes = Enum.GetValues<Shape>();
+        var unitData = new MeshData[shapes.Length];
+        _unitMeshes = new Mesh[shapes.Length];
+        foreach (var shape in shapes)
+        {
+            unitData[(int)shape] = UnitShapes.Build(shape);
+            _unitMeshes[(int)shape] = GpuMesh.Upload(unitData[(int)shape]);
+        }
+        _scenery = new StaticScenery(unitData);
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+    }
+
+    public void Draw(World world, int width, int height)
+    {
+        var camera = world.Cameras.Drawing;
+        if (camera is null)
+        {
+            Raylib.ClearBackground(Color.Black);
+            return;
+        }
+        Raylib.ClearBackground(RaylibMath.ToColor(camera.Background.WithAlpha(1f)));
+        _scenery.Refresh(world.Renderers);
+
+        var eye = camera.Owner.Position;
+        BeginCamera(camera, eye, width / (float)Math.Max(1, height));
+        try
+        {
+            DrawShapes(world, eye);
+            DrawDebugLines(world.Debug.Items);
+        }
+        finally
+        {
+            Raylib.EndMode3D(); // even after a failure, so the overlay is drawn in screen space
+        }
+    }
+
+    private void DrawShapes(World world, Vector3 eye)
+    {
+        _shader.SetEye(eye);
+
+        SetColour(Color.White);
+        _shader.SetUnlit(false);
+        DrawAll(_scenery.LitMeshes);
+        _shader.SetUnlit(true);
+        DrawAll(_scenery.UnlitMeshes);
+
+        int seeThroughCount = 0;
+        var shapes = world.Renderers.Shapes;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var shape = shapes[i];
+            if (!shape.IsVisible || StaticScenery.Merges(shape)) continue;
+            if (shape.Color.A < 1f)
+            {
+                if (seeThroughCount == _seeThrough.Length) Array.Resize(ref _seeThrough, seeThroughCount * 2);
+                _seeThrough[seeThroughCount++] = new SeeThrough(shape, Vector3.DistanceSquared(eye, shape.Owner.Position));
+                continue;
+            }
+            DrawShape(shape);
+        }
+
+        if (seeThroughCount > 0)
+        {
+            Array.Sort(_seeThrough, 0, seeThroughCount, FarthestFirst.Instance);
+            Rlgl.DisableDepthMask();
+            for (int i = 0; i < seeThroughCount; i++) DrawShape(_seeThrough[i].Shape);
+            Rlgl.EnableDepthMask();
+            Array.Clear(_seeThrough, 0, seeThroughCount); // let go of shapes of unloaded scenes
+        }
+    }
+
+    private static void BeginCamera(Camera camera, Vector3 eye, float aspect)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        double near = Math.Max(camera.Near, 0.001f);
+        double top = near * Math.Tan(camera.FieldOfView * 0.5 * Math.PI / 180.0);
+        double right = top * aspect;
+        Rlgl.Frustum(-right, right, -top, top, near, Math.Max(camera.Far, near * 2));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(RaylibMath.ToRaylib(RaylibMath.View(eye, camera.Owner.Rotation)));
+        Rlgl.EnableDepthTest();
+    }
+
+    private void DrawAll(IReadOnlyList<Mesh> meshes)
+    {
+        for (int i = 0; i < meshes.Count; i++) Raylib.DrawMesh(meshes[i], _material, Matrix4x4.Identity);
+    }
+
+    private void DrawShape(ShapeRenderer shape)
+    {
+        var world = shape.Owner.WorldMatrix;
+        SetColour(RaylibMath.ToColor(shape.Color));
+        _shader.SetUnlit(shape.Unlit);
+        // A mirroring scale turns the mesh inside out; show both sides rather than none.
+        bool mirrored = world.GetDeterminant() < 0f;
+        if (mirrored) Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(_unitMeshes[(int)shape.Shape], _material, RaylibMath.ToRaylib(world));
+        if (mirrored) Rlgl.EnableBackfaceCulling();
+    }
+
+    private void SetColour(Color colour) => _material.Maps[(int)MaterialMapIndex.Albedo].Color = colour;
+
+    private static void DrawDebugLines(IReadOnlyList<DebugDraw.Item> items)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Kind == DebugDraw.ItemKind.Line3D) Raylib.DrawLine3D(item.A, item.B, RaylibMath.ToColor(item.Colour));
+        }
+    }
+
+    public void Dispose()
+    {
+        _scenery.Dispose();
+        foreach (var mesh in _unitMeshes) Raylib.UnloadMesh(mesh);
+        _shader.Dispose();
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Braxholm.Platform;
+
+namespace Braxholm.Desktop.Rendering;
+
+/// <summary>
+/// The unit shapes that every <see cref="ShapeRenderer"/> is drawn with: box and sphere fill the cube from
+/// -0.5 to 0.5, capsule and cylinder have radius 0.5 and run from y -1 to 1, the plane is a 1 by 1 square
+/// facing up.
+/// </summary>
+internal static class UnitShapes
+{
+    private const int Slices = 24;
+    private const int HalfRings = 8;
+
+    public static MeshData Build(Shape shape) => shape switch
+    {
+        Shape.Box => Box(),
+        Shape.Sphere => Revolve(SphereProfile()),
+        Shape.Capsule => Revolve(CapsuleProfile()),
+        Shape.Cylinder => Revolve(CylinderProfile()),
+        Shape.Plane => Plane(),
+        _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, null),
+    };
+
+    private static MeshData Box()
+    {
+        var mesh = new MeshData();
+        Span<Vector3> axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        foreach (var n in axes)
+        {
+            // Two directions across the face, so its corners are n/2 ± u/2 ± v/2.
+            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var v = Vector3.Cross(n, u);
+            int a = mesh.AddVertex((n - u - v) * 0.5f, n);
+            int b = mesh.AddVertex((n + u - v) * 0.5f, n);
+            int c = mesh.AddVertex((n + u + v) * 0.5f, n);
+            int d = mesh.AddVertex((n - u + v) * 0.5f, n);
+            mesh.AddQuad(a, b, c, d);
+        }
+        return mesh;
+    }
+
+    private static MeshData Plane()
+    {
+        var mesh = new MeshData();
+        var up = Vector3.UnitY;
+        int a = mesh.AddVertex(new Vector3(-0.5f, 0, -0.5f), up);
+        int b = mesh.AddVertex(new Vector3(0.5f, 0, -0.5f), up);
+        int c = mesh.AddVertex(new Vector3(0.5f, 0, 0.5f), up);
+        int d = mesh.AddVertex(new Vector3(-0.5f, 0, 0.5f), up);
+        mesh.AddQuad(a, b, c, d);
+        return mesh;
+    }
+
+    /// <summary>A point of a shape's outline in the x-y half plane (radius, height) with its normal there.</summary>
+    private readonly record struct ProfilePoint(float Radius, float Y, float NormalRadius, float NormalY);
+
+    /// <summary>Sweeps an outline, bottom to top, once around the y axis.</summary>
+    private static MeshData Revolve(List<ProfilePoint> profile)
+    {
+        var mesh = new MeshData();
+        int ringSize = Slices + 1; // the seam has its own column of vertices
+        foreach (var p in profile)
+        {
+            for (int s = 0; s <= Slices; s++)
+            {
+                float angle = s * MathF.Tau / Slices;
+                float cos = MathF.Cos(angle), sin = MathF.Sin(angle);
+                var normal = Vector3.Normalize(new Vector3(p.NormalRadius * cos, p.NormalY, p.NormalRadius * sin));
+                mesh.AddVertex(new Vector3(p.Radius * cos, p.Y, p.Radius * sin), normal);
+            }
+        }
+        for (int j = 0; j + 1 < profile.Count; j++)
+        {
+            var lower = profile[j];
+            var upper = profile[j + 1];
+            if (lower.Radius == upper.Radius && lower.Y == upper.Y) continue; // a crease: same place, new normal
+            for (int s = 0; s < Slices; s++)
+            {
+                int a = j * ringSize + s;
+                int b = a + 1;
+                int c = b + ringSize;
+                int d = a + ringSize;
+                mesh.AddQuad(a, b, c, d);
+            }
+        }
+        return mesh;
+    }
+
+    private static List<ProfilePoint> SphereProfile()
+    {
+        var points = new List<ProfilePoint>();
+        AddArc(points, 0f, -MathF.PI / 2, MathF.PI / 2, HalfRings * 2);
+        return points;
+    }
+
+    private static List<ProfilePoint> CapsuleProfile()
+    {
+        var points = new List<ProfilePoint>();
+        AddArc(points, -0.5f, -MathF.PI / 2, 0f, HalfRings);
+        AddArc(points, 0.5f, 0f, MathF.PI / 2, HalfRings);
+        return points;
+    }
+
+    private static List<ProfilePoint> CylinderProfile() =>
+    [
+        new(0f, -1f, 0f, -1f), new(0.5f, -1f, 0f, -1f),
+        new(0.5f, -1f, 1f, 0f), new(0.5f, 1f, 1f, 0f),
+        new(0.5f, 1f, 0f, 1f), new(0f, 1f, 0f, 1f),
+    ];
+
+    /// <summary>A quarter or half circle of radius 0.5 around (0, centreY), from one latitude to another.</summary>
+    private static void AddArc(List<ProfilePoint> into, float centreY, float from, float to, int steps)
+    {
+        for (int i = 0; i <= steps; i++)
+        {
+            float latitude = from + (to - from) * i / steps;
+            float cos = MathF.Cos(latitude), sin = MathF.Sin(latitude);
+            into.Add(new ProfilePoint(0.5f * cos, centreY + 0.5f * sin, cos, sin));
+        }
+    }
+}

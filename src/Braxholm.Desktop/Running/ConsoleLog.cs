@@ -1,0 +1,53 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Braxholm.Platform;
+using Raylib_cs;
+
+namespace Braxholm.Desktop.Running;
+
+/// <summary>
+/// Prints the world's log to stderr with its level in front, and brings Raylib's own messages into the same
+/// log, so stdout stays free for what a script asked for (the benchmark line).
+/// </summary>
+internal static unsafe class ConsoleLog
+{
+    private static PlatformLog? _raylibTarget;
+
+    public static void Attach(PlatformLog log)
+    {
+        log.Sink = Print;
+        _raylibTarget = log;
+        Raylib.SetTraceLogCallback(&FromRaylib);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+    }
+
+    /// <summary>Silences Raylib while an attempt whose failure we report ourselves runs.</summary>
+    public static void QuietRaylib(bool quiet) =>
+        Raylib.SetTraceLogLevel(quiet ? TraceLogLevel.None : TraceLogLevel.Warning);
+
+    private static void Print(LogLine line)
+    {
+        string prefix = line.Level switch
+        {
+            LogLevel.Warning => "[warn] ",
+            LogLevel.Error => "[error] ",
+            _ => "[info] ",
+        };
+        Console.Error.WriteLine(prefix + line.Text);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void FromRaylib(int level, sbyte* format, sbyte* args)
+    {
+        var target = _raylibTarget;
+        if (target is null) return;
+        var text = "Raylib: " + Logging.GetLogMessage((IntPtr)format, (IntPtr)args);
+        var ourLevel = (TraceLogLevel)level switch
+        {
+            TraceLogLevel.Warning => LogLevel.Warning,
+            TraceLogLevel.Error or TraceLogLevel.Fatal => LogLevel.Error,
+            _ => LogLevel.Info,
+        };
+        target.Write(ourLevel, text);
+    }
+}

@@ -1,0 +1,241 @@
+using System.Diagnostics;
+using Braxholm.Desktop.Audio;
+using Braxholm.Desktop.Input;
+using Braxholm.Desktop.Rendering;
+using Braxholm.Desktop.Widgets;
+using Braxholm.Game;
+using Braxholm.Platform;
+using Raylib_cs;
+
+namespace Braxholm.Desktop.Running;
+
+/// <summary>
+/// The game in a window: owns the world, steps it at the fixed rate against real time, draws it once per
+/// frame, and wires Raylib's devices, sound and window events into it.
+/// </summary>
+internal sealed class DesktopHost : IDisposable
+{
+    private const int WindowWidth = 1280, WindowHeight = 720;
+    private const string Title = "Braxholm Boxing";
+    // After a stall, at most this many steps are made up in one frame.
+    private const int MaxCatchUpSteps = 4;
+
+    private readonly DesktopOptions _options;
+    private readonly World _world;
+    private readonly IGame _game = new BraxholmGame();
+    private readonly DeviceInput _input = new();
+    private readonly StepFailures _failures;
+    private readonly FixedStepClock _clock = new(GameClock.StepSeconds, MaxCatchUpSteps);
+    private readonly Screenshots.NativeDuplicate _nativeShot = new(Environment.CurrentDirectory);
+    private readonly ScenePainter _scene;
+    private readonly OverlayPainter _overlay;
+    private readonly RaylibAudioDevice? _audio;
+    private bool _focused = true;
+    private int _frameRate = -1;
+    private bool? _vsync;
+
+    public DesktopHost(DesktopOptions options)
+    {
+        _options = options;
+        _world = new World(new WorldOptions
+        {
+            Seed = options.Seed ?? Environment.TickCount,
+            SettingsFolder = StoredSettings.DefaultFolder(),
+            DeveloperMode = options.DeveloperMode,
+            ScreenWidth = WindowWidth,
+            ScreenHeight = WindowHeight,
+        });
+        ConsoleLog.Attach(_world.Log);
+        _failures = new StepFailures(_world.Log);
+
+        OpenWindow(benchmarking: options.BenchFrames is not null);
+        _world.Display.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _scene = new ScenePainter();
+        _overlay = new OverlayPainter(_world.Log);
+        _audio = OpenAudio();
+        _game.Install(_world);
+    }
+
+    private static void OpenWindow(bool benchmarking)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (!benchmarking) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            // Some drivers have no multisampled visual; a window without is better than none.
+            Raylib.SetConfigFlags(flags & ~ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+        }
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("could not open a window with OpenGL 3.3");
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back)
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetTargetFPS(benchmarking ? 0 : 60);
+    }
+
+    private RaylibAudioDevice? OpenAudio()
+    {
+        ConsoleLog.QuietRaylib(true); // a missing device is reported below, in one line
+        var device = RaylibAudioDevice.TryOpen();
+        ConsoleLog.QuietRaylib(false);
+        if (device is null)
+        {
+            _world.Log.Info("No audio device found; the game runs silently");
+            return null;
+        }
+        _world.Audio.Device = device;
+        device.SetMasterVolume(_world.Audio.Volume);
+        return device;
+    }
+
+    /// <summary>Runs until the window closes or an unattended run is done; the process exit code.</summary>
+    public int Run()
+    {
+        if (!_world.Scenes.Load(_options.Scene ?? _game.StartScene)) return 2;
+        return _options.BenchFrames is { } frames ? RunBench(new FrameBench(frames)) : RunInteractive();
+    }
+
+    private int RunInteractive()
+    {
+        var realTime = Stopwatch.StartNew();
+        double last = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            TrackWindow();
+            ApplyPacing();
+            _input.Poll(_world.Display.Height);
+            double now = realTime.Elapsed.TotalSeconds;
+            int steps = _clock.StepsFor(now - last);
+            last = now;
+            for (int i = 0; i < steps; i++)
+                if (!Step()) return 1;
+
+            Raylib.BeginDrawing();
+            if (!Draw()) { Raylib.EndDrawing(); return 1; }
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) SavePlayerShot();
+            bool finished = TakeRequestedShot();
+            Raylib.EndDrawing();
+            if (finished) return 0;
+        }
+        return 0;
+    }
+
+    /// <summary>One step per frame as fast as the machine goes, then as many bare frames; prints one line.</summary>
+    private int RunBench(FrameBench bench)
+    {
+        var clock = new Stopwatch();
+        while (!bench.SceneDone)
+        {
+            clock.Restart();
+            if (!Step()) return 1;
+            Raylib.BeginDrawing();
+            if (!Draw()) { Raylib.EndDrawing(); return 1; }
+            Raylib.EndDrawing();
+            bench.AddScene(clock.Elapsed.TotalMilliseconds);
+        }
+        while (!bench.BareDone)
+        {
+            clock.Restart();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.DarkGray);
+            Raylib.DrawText(Title, 20, 20, 20, Color.RayWhite);
+            Raylib.EndDrawing();
+            bench.AddBare(clock.Elapsed.TotalMilliseconds);
+        }
+        Console.Out.WriteLine(bench.ResultLine());
+        return 0;
+    }
+
+    /// <summary>Feeds the devices and steps the world; false when a failed step should end an unattended run.</summary>
+    private bool Step()
+    {
+        _input.Feed(_world.Input.Feed, _world.Display.Height);
+        try
+        {
+            _world.Step();
+            return true;
+        }
+        catch (Exception e)
+        {
+            _failures.Report(e);
+            return !_options.IsUnattended;
+        }
+    }
+
+    private bool Draw()
+    {
+        try
+        {
+            _scene.Draw(_world, _world.Display.Width, _world.Display.Height);
+            _overlay.Draw(_world, _world.Display.Height);
+            return true;
+        }
+        catch (Exception e)
+        {
+            _failures.Report(e);
+            return !_options.IsUnattended;
+        }
+    }
+
+    private void TrackWindow()
+    {
+        if (Raylib.IsWindowResized()) _world.Display.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        bool focused = Raylib.IsWindowFocused();
+        if (focused == _focused) return;
+        _focused = focused;
+        _world.Display.SetFocus(focused);
+    }
+
+    /// <summary>Follows the frame rate and vsync the game asks for; the logic steps at 60 per second whatever.</summary>
+    private void ApplyPacing()
+    {
+        var display = _world.Display;
+        if (display.TargetFrameRate != _frameRate)
+        {
+            _frameRate = display.TargetFrameRate;
+            Raylib.SetTargetFPS(Math.Max(0, _frameRate));
+        }
+        if (display.VSync != _vsync)
+        {
+            _vsync = display.VSync;
+            if (display.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+
+    private bool TakeRequestedShot()
+    {
+        if (_options.ScreenshotPath is not { } path || _world.Clock.RealTime + 1e-9 < _options.ScreenshotAfterSeconds) return false;
+        Screenshots.Save(path);
+        _world.Log.Info($"Screenshot saved to {path}");
+        return true;
+    }
+
+    private void SavePlayerShot()
+    {
+        var path = Screenshots.NextPlayerShot(_world.Settings.Folder);
+        try
+        {
+            Screenshots.Save(path);
+            _world.Log.Info($"Screenshot saved to {path}");
+        }
+        catch (IOException e)
+        {
+            _world.Log.Warning($"Screenshot could not be saved: {e.Message}");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            _world.Log.Warning($"Screenshot could not be saved: {e.Message}");
+        }
+        _nativeShot.Remove(_world.Log);
+    }
+
+    public void Dispose()
+    {
+        _overlay.Dispose();
+        _scene.Dispose();
+        _audio?.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace Braxholm.Desktop.Running;
+
+/// <summary>A command line the game cannot make sense of.</summary>
+internal sealed class OptionsException(string message) : Exception(message);
+
+/// <summary>What the command line (and BRAXHOLM_DEV) asks of this run.</summary>
+internal sealed record DesktopOptions
+{
+    public const string Usage =
+        "usage: braxholm [--scene NAME] [--screenshot-after SECONDS PATH] [--bench-frames N] [--dev] [--seed N]";
+
+    /// <summary>Scene to open instead of the game's first one.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Game seconds after which to save <see cref="ScreenshotPath"/> and quit.</summary>
+    public double? ScreenshotAfterSeconds { get; init; }
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frames to time the scene over, then as many bare frames; quit after printing the result.</summary>
+    public int? BenchFrames { get; init; }
+
+    public bool DeveloperMode { get; init; }
+    public int? Seed { get; init; }
+
+    /// <summary>Runs that end by themselves, for scripts and CI: a failing step ends them with an error.</summary>
+    public bool IsUnattended => ScreenshotPath is not null || BenchFrames is not null;
+
+    public static DesktopOptions Parse(IReadOnlyList<string> args, string? developerVariable)
+    {
+        var options = new DesktopOptions { DeveloperMode = developerVariable == "1" };
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            options = arg switch
+            {
+                "--scene" => options with { Scene = Value(args, ref i, arg) },
+                "--screenshot-after" => options with
+                {
+                    ScreenshotAfterSeconds = NonNegative(ParseDouble(Value(args, ref i, arg), arg), arg),
+                    ScreenshotPath = Path.GetFullPath(Value(args, ref i, arg)),
+                },
+                "--bench-frames" => options with { BenchFrames = Positive(ParseInt(Value(args, ref i, arg), arg), arg) },
+                "--dev" => options with { DeveloperMode = true },
+                "--seed" => options with { Seed = ParseInt(Value(args, ref i, arg), arg) },
+                _ => throw new OptionsException($"unknown option {arg}"),
+            };
+        }
+        if (options.ScreenshotPath is not null && options.BenchFrames is not null)
+            throw new OptionsException("--screenshot-after and --bench-frames do not go together");
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i, string option)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new OptionsException($"{option} needs a value");
+        return args[++i];
+    }
+
+    private static int ParseInt(string text, string option) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)
+            ? v : throw new OptionsException($"{option} needs a whole number, not \"{text}\"");
+
+    private static double ParseDouble(string text, string option) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v)
+            ? v : throw new OptionsException($"{option} needs a number of seconds, not \"{text}\"");
+
+    private static int Positive(int value, string option) =>
+        value > 0 ? value : throw new OptionsException($"{option} needs a number above 0");
+
+    private static double NonNegative(double value, string option) =>
+        value >= 0 ? value : throw new OptionsException($"{option} needs 0 seconds or more");
+}
