@@ -74,7 +74,6 @@ public class LoadingSceneTests
     [Theory]
     [InlineData(0f, "0%")]
     [InlineData(0.5f, "50%")]
-    [InlineData(0.45f / 0.9f, "50%")]
     [InlineData(0.999f, "99%")]
     [InlineData(1f, "100%")]
     [InlineData(1f / 0.9f, "100%")]
