@@ -2,15 +2,159 @@ using Braxholm.Platform;
 
 namespace Braxholm.Game;
 
-/// <summary>The referee of the fight scene.</summary>
+/// <summary>
+/// The referee of the fight scene: sets the bout up from the choices stored by the menus, holds the bout state
+/// every fight component consults, switches between the ring and knockdown cameras, pauses and resumes, and
+/// ends the bout. Setting up and the cameras are here; the end of the bout is in GameManager.Results.cs.
+/// </summary>
 public partial class GameManager : Component
 {
     public static GameManager? Instance;
 
+    public SceneObject MainCam = null!;
+    public Camera? maincam;
+    public Camera KOCam = null!;
+    public SceneObject? Blood_Splash;
+    public SceneObject? Player;
+    public SceneObject? AI_Boxer;
+    public SceneObject? Attackpos;
+    public List<SceneObject> Player_List = new();
+    public List<SceneObject> AI_Player_List = new();
+    public List<Sprite> Player_Img = new();
+    public List<Sprite> AI_Player_Img = new();
+    public float Getup_Countval = 0.5f;
     public GameStates Game_State = GameStates.Is_Playing;
     public GameStates Game_State1 = GameStates.Is_Playing;
 
+    public const int FrameRate = 60;
+
+    private bool _hadFocus = true;
+
     static GameManager() => GameStatics.Register(() => Instance = null);
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated()
+    {
+        World.Display.VSync = false;
+        World.Display.TargetFrameRate = FrameRate;
+        Instance = this;
+        maincam = MainCam.Exists() ? MainCam.GetComponent<Camera>() : null;
+    }
+
+    protected override void OnEnabled() => StaticVaraiables.mGameState = eGAME_STATE.GamePlay;
+
+    protected override void OnStart()
+    {
+        if (UI_Handler.Instance.Exists()) UI_Handler.Instance!.HUD.SetActive(true);
+        ReadBoutSetUp();
+        if (Player.Exists())
+            Attackpos = Player!.GetComponent<BoxerControls>()?.Attack_Pos ?? Player.Find("Attack_Pos");
+        // The ad scheduler arrives later:
+        // if (AdsManager.Instance.Exists()) AdsManager.Instance.IngameAd(World.Settings.GetInt(PrefKeys.Carrer_AI));
+    }
+
+    /// <summary>Picks this bout's two boxers by the stored mode and activates them, which registers their instances.</summary>
+    private void ReadBoutSetUp()
+    {
+        var settings = World.Settings;
+        int player, opponent;
+        switch ((eGAME_MODE)settings.GetInt(PrefKeys.Mode))
+        {
+            case eGAME_MODE.QuickPlayerMode:
+                player = settings.GetInt(PrefKeys.Selected_Player);
+                opponent = settings.GetInt(PrefKeys.Selected_AI);
+                break;
+            case eGAME_MODE.CareerMode:
+                player = settings.GetInt(PrefKeys.Carrer_Player);
+                opponent = settings.GetInt(PrefKeys.Carrer_AI);
+                World.Log.Info("CAREER PLAYERR " + player);
+                // Once set, the big-bout flag stays until the tournament page next opens.
+                if (opponent >= 6) StaticVaraiables.sv_bSemiOrFinal = true;
+                break;
+            case eGAME_MODE.TournamentMode:
+                player = settings.GetInt(PrefKeys.Tournament_Player(settings.GetInt(PrefKeys.SelectedTrophy)));
+                opponent = settings.GetInt(PrefKeys.Tournament_AI);
+                World.Log.Info("Tournament_AI " + opponent);
+                break;
+            default:
+                return; // the menus always write a mode first; without one there is no bout
+        }
+
+        // A stored index from another build of the rosters must not crash the fight scene.
+        if (player < 0 || player >= Player_List.Count || opponent < 0 || opponent >= AI_Player_List.Count)
+        {
+            World.Log.Error($"GameManager: no boxer for player {player} and opponent {opponent}");
+            return;
+        }
+
+        Player = Player_List[player];
+        AI_Boxer = AI_Player_List[opponent];
+        if (RewardManager.staticScript.Exists()) RewardManager.staticScript!.PlayerEnemyBuildType(player, opponent);
+        if (UI_Handler.Instance.Exists())
+        {
+            if (opponent < AI_Player_Img.Count) UI_Handler.Instance!.AI_Img.Sprite = AI_Player_Img[opponent];
+            if (player < Player_Img.Count) UI_Handler.Instance!.Player_Img.Sprite = Player_Img[player];
+        }
+        Player.SetActive(true);
+        AI_Boxer.SetActive(true);
+    }
+
+    protected override void OnFrame()
+    {
+        if (World.Display.TargetFrameRate != FrameRate) World.Display.TargetFrameRate = FrameRate;
+
+        if (Game_State is GameStates.AI_KO or GameStates.Player_KO)
+        {
+            if (maincam.Exists()) maincam!.Enabled = false;
+            if (KOCam.Exists()) KOCam.Enabled = true;
+        }
+        else if (Game_State == GameStates.Is_Playing)
+        {
+            if (maincam.Exists()) maincam!.Enabled = true;
+            if (KOCam.Exists()) KOCam.Enabled = false;
+        }
+
+        // A window that loses focus pauses the bout, once per loss.
+        bool focus = World.Display.HasFocus;
+        if (_hadFocus && !focus) On_Pause();
+        _hadFocus = focus;
+
+        if (World.DeveloperMode && World.Input.KeyDown(Key.Z)) On_Resume();
+    }
+
+    public void On_Pause()
+    {
+        // Asked for on every press, also when the pause is refused. The ad front arrives later:
+        // if (GameConfigs.Instance.Exists()) GameConfigs.Instance.ShowAd("pause");
+        if (Game_State is GameStates.Paused or GameStates.AI_KO or GameStates.Player_KO or GameStates.RoundFinished) return;
+
+        StaticVaraiables.mGameState = eGAME_STATE.GamePause;
+        Game_State1 = Game_State;
+        Game_State = GameStates.Paused;
+        World.Log.Info("ON PAUSE  " + Game_State1);
+        if (UI_Handler.Instance.Exists()) UI_Handler.Instance!.Pause_Page.SetActive(true);
+    }
+
+    public void On_Resume()
+    {
+        Game_State = Game_State1;
+        StaticVaraiables.mGameState = eGAME_STATE.GamePlay;
+        // A clock that ran out just before the pause ends the round now, without advancing the round number.
+        if (GameTimer.Instance.Exists() && GameTimer.Instance!.Round_Time <= 0f) GameTimer.Instance.Reset_Timer();
+        World.Log.Info("ON RESUME  " + Game_State);
+        if (UI_Handler.Instance.Exists()) UI_Handler.Instance!.Pause_Page.SetActive(false);
+    }
+
+    /// <summary>A tap on the get-up target of the knockdown mini-game.</summary>
+    public void Player_Getup()
+    {
+        if (UI_Handler.Instance.Exists()) UI_Handler.Instance!.KO_Slider.Value += Getup_Countval;
+        if (KO_Getup.Instance.Exists() && KO_Getup.Instance!.Img[1].Exists()) KO_Getup.Instance.Img[1].SetActive(false);
+    }
+
+    /// <summary>A tap on the decoy of the knockdown mini-game.</summary>
+    public void Player_lose()
+    {
+        if (UI_Handler.Instance.Exists()) UI_Handler.Instance!.KO_Slider.Value -= Getup_Countval;
+        if (KO_Getup.Instance.Exists() && KO_Getup.Instance!.Img[0].Exists()) KO_Getup.Instance.Img[0].SetActive(false);
+    }
 }

@@ -1,0 +1,113 @@
+using Braxholm.Platform;
+
+namespace Braxholm.Game;
+
+// Corner walks, fight positions and the player's side of a knockdown.
+public partial class BoxerControls
+{
+    /// <summary>Corner-walk speed, units per second.</summary>
+    public const float WalkSpeed = 1f;
+
+    public void PlayerMove_FightPos()
+    {
+        var opponent = AIBoxer.Instance;
+        if (opponent.Exists()) opponent!.AI_KO = false;
+        if (Fight_Pos_Player.Exists()) Owner.Position = Fight_Pos_Player!.Position;
+        if (opponent.Exists()) opponent!.SetAIState(AIStates.Guard);
+        SetPlayerState(BoxerStates.Guard);
+    }
+
+    /// <summary>One step of the walk to the corner: straight there, then stand until the next round or get-up.</summary>
+    public void PlayerWalk_RingEnd()
+    {
+        if (!Player_RingEnd.Exists()) return;
+        var corner = Player_RingEnd!.Position;
+        if (Owner.Position != corner)
+        {
+            Owner.LookAt(corner);
+            SetPlayerState(BoxerStates.WalkingToCorner);
+            Owner.Position = Vectors.MoveTowards(Owner.Position, corner, WalkSpeed * World.Clock.DeltaTime);
+        }
+        else
+        {
+            SetPlayerState(BoxerStates.InCorner);
+            PlayerWalk = false;
+        }
+    }
+
+    public void CallKO()
+    {
+        var audio = Audio_Manager.Instance;
+        if (audio.Exists()) audio!.KO_Sound();
+        BoxerAnimController?.SetTrigger("KO");
+
+        var manager = GameManager.Instance;
+        if (manager.Exists()) manager!.Game_State = GameManager.GameStates.Player_KO;
+        Player_KO = true;
+
+        Invoke(nameof(CallAIWalk), 2f);
+        KnockdownCamera.AimAtRing(false);
+        SetPlayerState(BoxerStates.KnockedDown);
+        Invoke(nameof(Start_Count), 3f);
+
+        // The opponent's next attack decision, among others, must not fire over a downed player.
+        var opponent = AIBoxer.Instance;
+        if (opponent.Exists()) opponent!.CancelInvoke();
+    }
+
+    public void Start_Count()
+    {
+        var hud = UI_Handler.Instance;
+        if (hud.Exists() && hud!.KO_UI.Exists()) hud.KO_UI.SetActive(true);
+        var count = HUDRoundAnimation.Instance;
+        if (count.Exists()) count!.ShowCount();
+    }
+
+    public void Player_Getup() => BoxerAnimController?.SetTrigger("Getup");
+
+    public void AfterGetUP()
+    {
+        var manager = GameManager.Instance;
+        if (manager.Exists()) manager!.Game_State = GameManager.GameStates.Is_Playing;
+        var count = HUDRoundAnimation.Instance;
+        if (count.Exists()) count!.HideCount();
+        KnockdownCamera.AimAtRing(true);
+
+        SetPlayerState(BoxerStates.Guard);
+        Player_State = PlayerAction.None;
+        var opponent = AIBoxer.Instance;
+        if (opponent.Exists()) opponent!.SetAIState(AIStates.Guard);
+
+        World.Log.Info("Calledddd AIIIIII");
+        if (opponent.Exists())
+        {
+            opponent!.AI_Move_FightPos();
+            opponent.AfterGetUP();
+        }
+
+        Player_Health = 25f;
+        var hud = UI_Handler.Instance;
+        if (hud.Exists())
+        {
+            if (hud!.Player_HealthBar is not null) hud.Player_HealthBar.FillAmount = 0.25f;
+            if (hud.KO_Slider is not null) hud.KO_Slider.Value = 0f;
+        }
+    }
+
+    public void Check_Player_KO()
+    {
+        World.Log.Info("PLAYERRRR LOSTTTTTTTTTT");
+        var manager = GameManager.Instance;
+        if (manager.Exists()) manager!.PlayerKOFail();
+        var audio = Audio_Manager.Instance;
+        if (audio.Exists()) audio!.KO10_Sound();
+        CallAIWalk();
+        CancelInvoke(nameof(Check_Player_KO));
+    }
+
+    public void CallAIWalk()
+    {
+        var opponent = AIBoxer.Instance;
+        if (opponent.Exists()) opponent!.AI_Walk = true;
+    }
+}

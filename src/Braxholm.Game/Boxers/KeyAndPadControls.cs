@@ -1,0 +1,103 @@
+using Braxholm.Platform;
+
+namespace Braxholm.Game;
+
+/// <summary>
+/// Reads the keyboard and the gamepad through <see cref="GestureBindings"/> each frame and plays them into the
+/// gesture reader and the HUD's buttons as touches would. Sits next to the <see cref="SwipeController"/>.
+/// </summary>
+public sealed class KeyAndPadControls : Component
+{
+    private readonly bool[] _wasHeld = new bool[GestureBindings.Table.Length];
+    private bool _stickArmed = true;
+
+    protected override void OnFrame()
+    {
+        var table = GestureBindings.Table;
+        for (int i = 0; i < table.Length; i++)
+        {
+            bool held = IsHeld(table[i]);
+            bool was = _wasHeld[i];
+            _wasHeld[i] = held;
+            if (held && !was) Pressed(table[i].Control);
+            else if (!held && was && table[i].Control == FightControl.Block) BlockReleased();
+        }
+        ReadStick();
+    }
+
+    // A disabled component loses sight of its keys; let go of a held block so the guard does not stick.
+    protected override void OnDisabled()
+    {
+        var table = GestureBindings.Table;
+        for (int i = 0; i < table.Length; i++)
+        {
+            if (_wasHeld[i] && table[i].Control == FightControl.Block) BlockReleased();
+            _wasHeld[i] = false;
+        }
+        _stickArmed = true;
+    }
+
+    private bool IsHeld(in GestureBinding binding)
+    {
+        var input = World.Input;
+        bool key = binding.Key != Key.None && input.KeyHeld(binding.Key)
+                   && !(World.DeveloperMode && GestureBindings.IsDeveloperKey(binding.Key));
+        return key || (binding.Pad is { } pad && input.PadHeld(pad));
+    }
+
+    private void Pressed(FightControl control)
+    {
+        switch (control)
+        {
+            case FightControl.Block:
+                if (UI_Handler.Instance.Exists()) UI_Handler.Instance!.Block_Button_Pressed();
+                break;
+            case FightControl.Dodge:
+                if (UI_Handler.Instance.Exists()) UI_Handler.Instance!.Dodge_Button_pressed();
+                break;
+            case FightControl.Pause:
+                if (GameManager.Instance.Exists()) GameManager.Instance!.On_Pause();
+                break;
+            default:
+                var (pad, swipe) = GestureBindings.GestureOf(control);
+                Punch(pad, swipe);
+                break;
+        }
+    }
+
+    private static void BlockReleased()
+    {
+        if (UI_Handler.Instance.Exists()) UI_Handler.Instance!.Block_Button_Released();
+    }
+
+    /// <summary>Presses the hand's pad, then taps or swipes it.</summary>
+    private static void Punch(Touchpad pad, Swipe swipe)
+    {
+        var reader = SwipeController.Instance;
+        if (!reader.Exists()) return;
+        if (pad == Touchpad.Left) reader!.TouchPad_Left();
+        else reader!.TouchPad_Right();
+        if (swipe == Swipe.None) reader.DeliverTap();
+        else reader.DeliverSwipe(swipe);
+    }
+
+    private void ReadStick()
+    {
+        var input = World.Input;
+        var stick = input.LeftStick;
+        float lean = stick.Length();
+        if (lean < GestureBindings.StickRest)
+        {
+            _stickArmed = true;
+            return;
+        }
+        if (!_stickArmed || lean < GestureBindings.StickFlick) return;
+        _stickArmed = false;
+
+        var swipe = MathF.Abs(stick.X) > MathF.Abs(stick.Y)
+            ? (stick.X < 0f ? Swipe.Left : Swipe.Right)
+            : (stick.Y > 0f ? Swipe.Up : Swipe.Down);
+        var pad = input.PadHeld(GestureBindings.RightHandModifier) ? Touchpad.Right : Touchpad.Left;
+        Punch(pad, swipe);
+    }
+}

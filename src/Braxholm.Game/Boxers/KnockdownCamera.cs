@@ -1,0 +1,13 @@
+using Braxholm.Platform;
+
+namespace Braxholm.Game;
+
+/// <summary>What both boxers tell the ringside camera: aim at the ring, or follow the boxer who is down.</summary>
+internal static class KnockdownCamera
+{
+    public static void AimAtRing(bool aimAtRing)
+    {
+        var cameras = CameraController.Instance;
+        if (cameras.Exists()) cameras!.KOcam = aimAtRing;
+    }
+}

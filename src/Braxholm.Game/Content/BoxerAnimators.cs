@@ -1,0 +1,53 @@
+using Braxholm.Platform;
+
+namespace Braxholm.Game;
+
+/// <summary>
+/// The animation controllers of the boxers: one for the player's side (parameter "PlayerState"), one for the
+/// opponent's ("AI_State"), one for the display figures ("GameState"). Built once and shared by every boxer
+/// of that side; clips call the controller methods by name, checked here through nameof.
+/// </summary>
+public static class BoxerAnimators
+{
+    public const string Attacking = "Attacking";
+    public const string PlayerState = "PlayerState";
+    public const string AIState = "AI_State";
+    public const string GameState = "GameState";
+
+    public const string KO = "KO";
+    public const string Getup = "Getup";
+    public const string HurtCross = "Hurt_Cross";
+    public const string HurtUppercut = "Hurt_Uppercut";
+    public const string HurtHook = "Hurt_Hook";
+    public const string HurtJab = "Hurt_Jab";
+    public const string HurtHookLeft = "Hurt_hook_Left";
+    public const string HurtOverhand = "Hurt_Overhand";
+
+    private static readonly Lazy<AnimatorDefinition> PlayerDefinition = new(PlayerAnimator.Build);
+    private static readonly Lazy<AnimatorDefinition> OpponentDefinition = new(OpponentAnimator.Build);
+    private static readonly Lazy<AnimatorDefinition> DummyDefinition = new(BuildDummy);
+
+    public static AnimatorDefinition Player => PlayerDefinition.Value;
+    public static AnimatorDefinition Opponent => OpponentDefinition.Value;
+    public static AnimatorDefinition Dummy => DummyDefinition.Value;
+
+    private static AnimatorDefinition BuildDummy()
+    {
+        var d = new AnimatorDefinition("Dummy").Integer(GameState);
+        d.State("Idle", BoxerClips.GuardClip("Dummy_Guard"));
+        d.State("Winner", BoxerClips.Winner());
+        d.State("Loser", BoxerClips.Loser());
+        d.TransitionFromAny("Winner").When(GameState, IntComparison.Equal, 1).Blend(0.3f);
+        d.TransitionFromAny("Loser").When(GameState, IntComparison.Equal, 2).Blend(0.3f);
+        d.Transition("Winner", "Idle").When(GameState, IntComparison.NotEqual, 1).Blend(0.3f);
+        d.Transition("Loser", "Idle").When(GameState, IntComparison.NotEqual, 2).Blend(0.3f);
+        return d;
+    }
+
+    /// <summary>Transitions from a standing state into the state each code of the parameter names.</summary>
+    internal static void Ready(AnimatorDefinition d, string parameter, string from, (int Code, string State)[] codes, float blend)
+    {
+        foreach (var (code, state) in codes)
+            if (state != from) d.Transition(from, state).When(parameter, IntComparison.Equal, code).Blend(blend);
+    }
+}

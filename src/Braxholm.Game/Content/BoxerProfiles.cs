@@ -1,0 +1,48 @@
+namespace Braxholm.Game;
+
+/// <summary>What the menus show of a boxer: ratings are display values only (0 to 100).</summary>
+public readonly record struct BoxerCard(string Name, string Nickname, int Rank, float Stamina, float Strength, float Speed, float Reflex);
+
+/// <summary>A selectable player boxer: his card, his look, what he costs and how he fights.</summary>
+public sealed record PlayerBoxerProfile(
+    BoxerCard Card,
+    BoxerLook Look,
+    int Price,
+    float Player_PunchPower,
+    float Stamina_Gaintime,
+    float Player_Health = 100f,
+    float Player_Stamina = 1f)
+{
+    /// <summary>Sets the per-boxer values of a player controller, before the glove bonus is added on enable.</summary>
+    public void ApplyTo(BoxerControls controls)
+    {
+        controls.Player_PunchPower = Player_PunchPower;
+        controls.Player_Health = Player_Health;
+        controls.Player_Stamina = Player_Stamina;
+        controls.Stamina_Gaintime = Stamina_Gaintime;
+    }
+}
+
+/// <summary>One rung of the career ladder: the opponent's card, look and fighting values.</summary>
+public sealed record OpponentProfile(
+    BoxerCard Card,
+    BoxerLook Look,
+    float AI_PunchPower,
+    float AI_ReactionMin,
+    float AI_ReactionMax,
+    int BlockFrequency,
+    float AI_StaminaGain_Time,
+    float AI_Health = 100f,
+    int Block_count = 0)
+{
+    public void ApplyTo(AIBoxer ai)
+    {
+        ai.AI_PunchPower = AI_PunchPower;
+        ai.AI_Health = AI_Health;
+        ai.AI_StaminaGain_Time = AI_StaminaGain_Time;
+        ai.AI_ReactionMin = AI_ReactionMin;
+        ai.AI_ReactionMax = AI_ReactionMax;
+        ai.BlockFrequency = BlockFrequency;
+        ai.Block_count = Block_count;
+    }
+}

@@ -1,0 +1,79 @@
+using Braxholm.Platform;
+using static Braxholm.Game.BoxerAnimators;
+
+namespace Braxholm.Game;
+
+/// <summary>The opponent's controller: the "AI_State" codes (walk, punches, block reactions, corner, down) and hurt triggers.</summary>
+public static class OpponentAnimator
+{
+    public const string Idle = "Idle";
+    public const string Walk = "Walk";
+    public const string Cross = "Cross";
+    public const string Uppercut = "Uppercut";
+    public const string Hook = "Hook";
+    public const string Jab = "Jab";
+    public const string BlockCross = "Block_Cross";
+    public const string BlockUppercut = "Block_Uppercut";
+    public const string BlockHook = "Block_Hook";
+    public const string BlockJab = "Block_Jab";
+    public const string WalkCorner = "Walk_Corner";
+    public const string CornerIdle = "Corner_Idle";
+    public const string Knockdown = "KO";
+    public const string GettingUp = "Getup";
+
+    public const int Walking = -1;
+    public const int Guard = 0;
+
+    public static readonly string[] Punches = [Cross, Uppercut, Hook, Jab];
+    public static readonly string[] Blocks = [BlockCross, BlockUppercut, BlockHook, BlockJab];
+    public static readonly string[] HurtTriggers = [HurtCross, HurtJab, HurtHook, HurtHookLeft, HurtUppercut, HurtOverhand];
+
+    private static readonly (int, string)[] Codes =
+    [
+        (Walking, Walk), (1, Cross), (2, Uppercut), (3, Hook), (4, Jab),
+        (5, BlockCross), (6, BlockUppercut), (7, BlockHook), (8, BlockJab), (500, WalkCorner), (501, CornerIdle),
+    ];
+
+    internal static AnimatorDefinition Build()
+    {
+        var d = new AnimatorDefinition("OpponentBoxer").Integer(AIState);
+        foreach (var t in new[] { KO, Getup, HurtCross, HurtJab, HurtHook, HurtHookLeft, HurtUppercut, HurtOverhand }) d.Trigger(t);
+
+        d.State(Idle, BoxerClips.GuardClip());
+        d.State(Walk, BoxerClips.Walk());
+        d.State(Cross, BoxerClips.Punch(BoxerClips.CrossMotion(Cross), false), tag: Attacking);
+        d.State(Uppercut, BoxerClips.Punch(BoxerClips.UppercutRightMotion(Uppercut), false), tag: Attacking);
+        // The opponent's hook is the lead hook, thrown with the left.
+        d.State(Hook, BoxerClips.Punch(BoxerClips.LeftHanded(BoxerClips.HookRightMotion(), Hook), false), tag: Attacking);
+        d.State(Jab, BoxerClips.Punch(BoxerClips.JabMotion(Jab), false), tag: Attacking);
+        d.State(BlockCross, BoxerClips.OpponentBlock(BlockCross, BoxerClips.PullBack()));
+        d.State(BlockUppercut, BoxerClips.OpponentBlock(BlockUppercut, BoxerClips.ShellLow()));
+        d.State(BlockHook, BoxerClips.OpponentBlock(BlockHook, BoxerClips.Duck()));
+        d.State(BlockJab, BoxerClips.OpponentBlock(BlockJab, BoxerClips.SlipRight()));
+        d.State(WalkCorner, BoxerClips.WalkToCorner());
+        d.State(CornerIdle, BoxerClips.CornerIdle());
+        d.State(Knockdown, BoxerClips.Knockdown());
+        d.State(GettingUp, BoxerClips.GetupClip(player: false));
+        foreach (var hurt in HurtTriggers) d.State(hurt, BoxerClips.Hurt(hurt, BoxerClips.HurtFor(hurt), player: false));
+        d.StartIn(Idle);
+
+        d.TransitionFromAny(Knockdown).OnTrigger(KO).Blend(0.08f);
+        foreach (var hurt in HurtTriggers) d.TransitionFromAny(hurt).OnTrigger(hurt).Blend(0.05f).AllowRestart();
+        d.TransitionFromAny(WalkCorner).When(AIState, IntComparison.Equal, 500).Blend(0.2f);
+
+        // From standing or walking the code is answered at once; moves play to their end first.
+        BoxerAnimators.Ready(d, AIState, Idle, Codes, 0.06f);
+        BoxerAnimators.Ready(d, AIState, Walk, Codes, 0.06f);
+        BoxerAnimators.Ready(d, AIState, CornerIdle, Codes, 0.2f);
+        BoxerAnimators.Ready(d, AIState, WalkCorner, Codes, 0.2f);
+        foreach (var from in new[] { Walk, CornerIdle, WalkCorner })
+            d.Transition(from, Idle).When(AIState, IntComparison.Equal, Guard).Blend(0.12f);
+        foreach (var move in Punches) d.Transition(move, Idle).AfterExitTime(1f).Blend(0.1f);
+        foreach (var move in Blocks) d.Transition(move, Idle).AfterExitTime(1f).Blend(0.1f);
+        foreach (var hurt in HurtTriggers) d.Transition(hurt, Idle).AfterExitTime(1f).Blend(0.1f);
+
+        d.Transition(Knockdown, GettingUp).OnTrigger(Getup).Blend(0.1f);
+        d.Transition(GettingUp, Idle).AfterExitTime(1f).Blend(0.1f);
+        return d;
+    }
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Braxholm.Platform;
+
+namespace Braxholm.Game;
+
+/// <summary>
+/// Shakes its object once each time it is enabled, then switches itself off so the next enable shakes again.
+/// Add it disabled: a punch clip enables it through the player's boxer.
+/// </summary>
+public class CameraShake : Component
+{
+    public static CameraShake? Instance;
+
+    public float shakeDuration = 0.25f;
+    public float shakeAmountX = 0.06f;
+    public float shakeAmountY = 0.06f;
+    public float shakeAmountZ = 0.02f;
+
+    static CameraShake() => GameStatics.Register(() => Instance = null);
+
+    protected override void OnCreated() => Instance = this;
+
+    protected override void OnEnabled()
+    {
+        World.Tweens.ShakePosition(Owner, new Vector3(shakeAmountX, shakeAmountY, shakeAmountZ), shakeDuration).Ease(Ease.InOutCirc);
+        Invoke(nameof(DisableScript), shakeDuration);
+    }
+
+    public void DisableScript() => Enabled = false;
+}

@@ -1,0 +1,150 @@
+using Braxholm.Platform;
+
+namespace Braxholm.Game;
+
+/// <summary>
+/// Decides whether a glove touching a head is a landed punch, and applies everything that follows: the
+/// blocked-hit reaction, the hurt animation, the health loss or the knockdown, blood, the hit counters, the
+/// per-punch coins and the sounds. A contact counts only while the puncher's animation state is tagged
+/// "Attacking". It sits on the two head volumes only, so each contact is handled once.
+/// </summary>
+public sealed class CollisionHandler : Component
+{
+    public AnimatorStateInfo Anim_Info_Player;
+    public AnimatorStateInfo Anim_Info_AI;
+    public int blockcount;
+    public static int PlayerHitVal = 1;
+    public static int AIHitval = 1;
+
+    public const string AttackingTag = "Attacking";
+    /// <summary>A boxer hit while his health is this or less goes down instead of losing health.</summary>
+    public const float KnockdownHealth = 5f;
+    public const float HitBloodAmount = 0.4f;
+    /// <summary>A block that has absorbed this many hits ends with the next one.</summary>
+    public const int BlockHolds = 2;
+
+    private TriggerVolume? _ownVolume;
+
+    static CollisionHandler() => GameStatics.Register(() => { PlayerHitVal = 1; AIHitval = 1; });
+
+    protected override void OnCreated() => _ownVolume = GetComponent<TriggerVolume>();
+
+    // Each bout counts its hits from 1.
+    protected override void OnEnabled()
+    {
+        PlayerHitVal = 1;
+        AIHitval = 1;
+    }
+
+    protected override void OnTriggerEntered(TriggerVolume other)
+    {
+        var player = BoxerControls.Instance;
+        var ai = AIBoxer.Instance;
+        var hud = UI_Handler.Instance;
+        if (!player.Exists() || !ai.Exists() || !hud.Exists()) return;
+
+        string own = _ownVolume.Exists() ? _ownVolume!.Tag : Owner.Tag;
+        string theirs = other.Tag;
+        Anim_Info_Player = player!.BoxerAnimController.Exists() ? player.BoxerAnimController!.CurrentState : default;
+        Anim_Info_AI = ai!.AI_AnimController.Exists() ? ai.AI_AnimController!.CurrentState : default;
+
+        if (Anim_Info_AI.IsTag(AttackingTag) && IsPair(own, theirs, "AI_Hand", "Player_Head"))
+            ComputerPunchLands(player, ai, hud!, other);
+        hud!.Player_HealthBar.FillAmount = player.Player_Health / 100f;
+
+        if (!Anim_Info_Player.IsTag(AttackingTag)) return;
+        if (IsPair(own, theirs, "Player_Hand", "AI_Head"))
+            PlayerPunchLands(player, ai, other);
+        hud.AI_HealthBar.FillAmount = ai.AI_Health / 100f;
+    }
+
+    /// <summary>The glove and the head in either order, so the handler may sit on either volume.</summary>
+    private static bool IsPair(string own, string other, string hand, string head) =>
+        (own == hand && other == head) || (own == head && other == hand);
+
+    private void ComputerPunchLands(BoxerControls player, AIBoxer ai, UI_Handler hud, TriggerVolume other)
+    {
+        var manager = GameManager.Instance;
+        if (hud.BlockPressed)
+        {
+            // The first block a handler sees holds three punches, every later one two: the counter is left at 1.
+            if (blockcount >= BlockHolds)
+            {
+                blockcount = 0;
+                hud.BlockPressed = false;
+            }
+            if (manager.Exists() && manager!.Game_State == GameManager.GameStates.Is_Playing)
+                SetTrigger(player.BoxerAnimController, "Hurt_Cross");
+            blockcount += 1;
+            return;
+        }
+
+        int aiState = ai.AI_AnimController.Exists() ? ai.AI_AnimController!.GetInteger(AIStates.Parameter) : AIStates.Guard;
+        var punch = PunchDamage.OfComputer(aiState);
+        if (!punch.Lands) return;
+
+        SpawnBlood(other);
+        if (player.Player_Health <= KnockdownHealth)
+        {
+            // The knockdown replaces the damage; a boxer already down is not knocked down again.
+            if (!player.Player_KO) player.CallKO();
+        }
+        else
+        {
+            SetTrigger(player.BoxerAnimController, punch.HurtTrigger);
+            player.Player_Health -= punch.DamageFrom(ai.AI_PunchPower);
+            BloodOverlay.BloodAmount = HitBloodAmount;
+            if (HUDRoundAnimation.Instance.Exists()) HUDRoundAnimation.Instance!.AIHitTextAnimation();
+            if (RewardManager.staticScript.Exists()) RewardManager.staticScript!.HitsTaken();
+            AIHitval += 1;
+        }
+        if (Audio_Manager.Instance.Exists())
+        {
+            Audio_Manager.Instance!.Punch_Land();
+            Audio_Manager.Instance.HurtSoundPlayer();
+        }
+    }
+
+    private void PlayerPunchLands(BoxerControls player, AIBoxer ai, TriggerVolume other)
+    {
+        var punch = PunchDamage.OfPlayer(player.Player_State);
+        if (!punch.Lands) return;
+
+        var rewards = RewardManager.staticScript;
+        SpawnBlood(other);
+        if (ai.AI_Health <= KnockdownHealth)
+        {
+            if (!ai.AI_KO) ai.CallKO();
+            // The jab alone is paid also when it knocks the opponent down.
+            if (player.Player_State == BoxerControls.PlayerAction.Jab && rewards.Exists())
+                rewards!.CashRewardOnSuccessPunch((int)ePunch_STATE.Cross);
+        }
+        else
+        {
+            SetTrigger(ai.AI_AnimController, punch.HurtTrigger);
+            ai.AI_Health -= punch.DamageFrom(player.Player_PunchPower);
+            if (HUDRoundAnimation.Instance.Exists()) HUDRoundAnimation.Instance!.PlayerHitTextAnimation();
+            if (rewards.Exists())
+            {
+                rewards!.HitsGiven();
+                rewards.CashRewardOnSuccessPunch((int)punch.Reward);
+            }
+            PlayerHitVal += 1;
+        }
+        if (Audio_Manager.Instance.Exists())
+        {
+            Audio_Manager.Instance!.Punch_Land();
+            Audio_Manager.Instance.HurtSoundAI();
+        }
+    }
+
+    private static void SetTrigger(AnimationController? controller, string trigger)
+    {
+        if (controller.Exists()) controller!.SetTrigger(trigger);
+    }
+
+    private static void SpawnBlood(TriggerVolume other)
+    {
+        if (GameManager.Instance.Exists()) GameManager.Instance!.ShowBloodSplash(other.Owner.Position);
+    }
+}

@@ -1,0 +1,115 @@
+using Braxholm.Platform;
+
+namespace Braxholm.Game;
+
+// The end of the bout: the result pages, the purse, the career step, the judges' card and leaving the scene.
+public partial class GameManager
+{
+    public const float ResultPageDelay = 3f;
+
+    private bool _resultShown;
+
+    public void PlayerKOFail()
+    {
+        World.Log.Info("player ko called");
+        Invoke(nameof(Player_FailUI), ResultPageDelay);
+    }
+
+    public void AI_KOFail() => Invoke(nameof(AI_FailUI), ResultPageDelay);
+
+    /// <summary>The player wins on points only with strictly more punches landed than taken; a tie goes to the computer.</summary>
+    public void JudgesCard()
+    {
+        bool playerWins = StaticVaraiables.sv_ipunchesTaken < StaticVaraiables.sv_ipunchesGiven;
+        Game_State = playerWins ? GameStates.AI_KO : GameStates.Player_KO;
+        // The clock has already moved the number past the last round; the result pages show the last one fought.
+        if (GameTimer.Instance.Exists()) GameTimer.Instance!.Round_No -= 1;
+        if (playerWins) AI_FailUI();
+        else Player_FailUI();
+    }
+
+    /// <summary>The computer's boxer lost.</summary>
+    public void AI_FailUI()
+    {
+        // A bout ends once: a second ending (a count and a card, say) would pay the purse twice.
+        if (_resultShown) return;
+        _resultShown = true;
+
+        ShowResultPage(won: true);
+        if (Audio_Manager.Instance.Exists()) Audio_Manager.Instance!.LevelWin_Sound();
+
+        var settings = World.Settings;
+        if (settings.GetInt(PrefKeys.Mode) == (int)eGAME_MODE.CareerMode)
+        {
+            int a = settings.GetInt(PrefKeys.Carrer_AI);
+            // At the last opponent of the ladder nothing moves on.
+            if (a < AI_Player_List.Count - 1)
+            {
+                settings.SetInt(PrefKeys.Carrer_AI, a + 1);
+                settings.SetInt(PrefKeys.unlockedLevelStatus, settings.GetInt(PrefKeys.Carrer_AI));
+            }
+        }
+        // The ad scheduler arrives later; level is "Carrer_AI" as it stands now:
+        // if (AdsManager.Instance.Exists()) { AdsManager.Instance.LevelCompAd(level); AdsManager.Instance.CheckRate(level, 1.5f);
+        //     AdsManager.Instance.CheckShare(level, 1.5f); AdsManager.Instance.CheckAch(); }
+    }
+
+    /// <summary>The player's boxer lost.</summary>
+    public void Player_FailUI()
+    {
+        if (_resultShown) return;
+        _resultShown = true;
+
+        ShowResultPage(won: false);
+        if (Audio_Manager.Instance.Exists()) Audio_Manager.Instance!.LevelFail_Sound();
+        // The ad scheduler arrives later:
+        // if (AdsManager.Instance.Exists()) AdsManager.Instance.LevelFailAd(World.Settings.GetInt(PrefKeys.Carrer_AI));
+    }
+
+    private void ShowResultPage(bool won)
+    {
+        var hud = UI_Handler.Instance;
+        if (hud.Exists())
+        {
+            hud!.HUD.SetActive(false);
+            (won ? hud.ShowLevelComplete : hud.ShowLevelFail).SetActive(true);
+        }
+        if (RewardManager.staticScript.Exists()) RewardManager.staticScript!.MatchComplete(won);
+        if (GameEnd_Handler.Instance.Exists()) GameEnd_Handler.Instance!.OnGameEnd();
+    }
+
+    /// <summary>The win page's continue: a tournament asks its page to advance the bracket, then back to the menu.</summary>
+    public void NextLevel()
+    {
+        // The ad front arrives later:
+        // if (GameConfigs.Instance.Exists()) GameConfigs.Instance.ShowAd("levelcomplete");
+        var settings = World.Settings;
+        if (settings.GetInt(PrefKeys.Mode) == (int)eGAME_MODE.TournamentMode)
+        {
+            int t = settings.GetInt(PrefKeys.SelectedTrophy);
+            if (!settings.HasKey(PrefKeys.F1_IndexDone(t)))
+            {
+                settings.SetInt(PrefKeys.FirstRound, 1);
+                World.Log.Info(PrefKeys.F1_IndexDone(t));
+            }
+            else if (!settings.HasKey(PrefKeys.S1_IndexDone(t)))
+            {
+                settings.SetInt(PrefKeys.SecondRound, 1);
+                World.Log.Info(PrefKeys.S1_IndexDone(t));
+            }
+            else if (!settings.HasKey(PrefKeys.T1_IndexDone(t)))
+            {
+                settings.SetInt(PrefKeys.FinalRound, 1);
+            }
+        }
+        LeaveForMenu();
+    }
+
+    public void LevelFail() => LeaveForMenu();
+
+    private void LeaveForMenu()
+    {
+        StaticVaraiables._SceneToLoad = "Menu_New";
+        World.Scenes.Load("LoadingScene");
+    }
+}

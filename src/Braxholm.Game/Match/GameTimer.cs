@@ -1,0 +1,163 @@
+using Braxholm.Platform;
+
+namespace Braxholm.Game;
+
+/// <summary>
+/// The round clock: counts each round down on the HUD, ends the round and runs the round break, starts the
+/// next round with a health bonus for both boxers, and after the last round hands the bout to the judges.
+/// </summary>
+public sealed class GameTimer : Component
+{
+    public static GameTimer? Instance;
+
+    public float Round_Time = 80f;
+    public int Minute;
+    public int Seconds;
+    /// <summary>Advanced when a round ends, so during a round break it already holds the next round's number.</summary>
+    public int Round_No = 1;
+    public bool Start_Timer;
+
+    /// <summary>Every round after the first lasts this long; the first runs from the scene's value.</summary>
+    public const float RoundSeconds = 80f;
+    public const float RoundStartHealthBonus = 25f;
+    public const int DefaultMaxRounds = 3;
+
+    static GameTimer() => GameStatics.Register(() => Instance = null);
+
+    protected override void OnEnabled() => Instance = this;
+
+    protected override void OnStart() => Start_Timer = true;
+
+    protected override void OnFrame()
+    {
+        var state = GameManager.Instance.Exists() ? GameManager.Instance!.Game_State : GameManager.GameStates.Is_Playing;
+        if (state is GameManager.GameStates.Paused or GameManager.GameStates.JudgeCard) return;
+
+        if (Start_Timer)
+        {
+            Round_Time -= World.Clock.DeltaTime;
+            int c = (int)MathF.Ceiling(Round_Time);
+            if (c < 0) c = 0;
+            Minute = c / 60;
+            Seconds = c % 60;
+            if (UI_Handler.Instance.Exists())
+            {
+                UI_Handler.Instance!.Timer_Txt.Value = RoundClockText.Clockface(Minute, Seconds);
+                UI_Handler.Instance.Round_Txt.Value = RoundClockText.Number(Round_No);
+            }
+            if (Round_Time <= 0f) Round_Time = 0f;
+        }
+
+        // The clock holds at 00:00 while a boxer is down; the round ends in the first frame after he rises.
+        if (Round_Time <= 0f && Start_Timer && !SomeoneIsDown() && state == GameManager.GameStates.Is_Playing)
+        {
+            World.Log.Info("TIMER SCRIPT RESET TIMER");
+            if (KO_Handler.Instance.Exists()) KO_Handler.Instance!.count = 0;
+            Round_Time = 0f;
+            Round_No += 1;
+            Reset_Timer();
+        }
+
+        if (World.DeveloperMode)
+        {
+            if (World.Input.KeyDown(Key.O)) Reset_Timer();
+            if (World.Input.KeyDown(Key.P)) Start_Fight();
+        }
+    }
+
+    private static bool SomeoneIsDown() =>
+        (AIBoxer.Instance.Exists() && AIBoxer.Instance!.AI_KO) ||
+        (BoxerControls.Instance.Exists() && BoxerControls.Instance!.Player_KO);
+
+    private int MaxRounds => World.Settings.GetInt(PrefKeys.MaxRounds, DefaultMaxRounds);
+
+    /// <summary>Ends the round: both boxers to their corners, the round-finished call, then the break or the judges.</summary>
+    public void Reset_Timer()
+    {
+        if (BoxerControls.Instance.Exists()) BoxerControls.Instance!.PlayerWalk = true;
+        if (AIBoxer.Instance.Exists()) AIBoxer.Instance!.AI_Walk = true;
+        Start_Timer = false;
+        if (GameManager.Instance.Exists()) GameManager.Instance!.Game_State = GameManager.GameStates.RoundFinished;
+        if (HUDRoundAnimation.Instance.Exists()) HUDRoundAnimation.Instance!.ShowRoundFinish();
+
+        int maxRounds = MaxRounds;
+        World.Log.Info("MAX ROUNDS = " + maxRounds);
+        World.Log.Info("ROUND NO " + Round_No);
+        if (Round_No == maxRounds + 1)
+        {
+            World.Log.Info("MAX ROUNDS REACHED JUDGES CARD");
+            Invoke(nameof(JudgeCard), 3f);
+        }
+        else
+        {
+            Invoke(nameof(Call_Ad), 2f);
+            Invoke(nameof(RoundFinished), 4f);
+        }
+    }
+
+    /// <summary>Starts the next round: the announcement, the health bonus, both boxers back to their marks.</summary>
+    public void Start_Fight()
+    {
+        var hud = UI_Handler.Instance;
+        if (hud.Exists()) hud!.RoundFinishedPage.SetActive(false);
+        if (Round_No == MaxRounds) Invoke(nameof(ShowFinal), 2f);
+
+        if (HUDRoundAnimation.Instance.Exists())
+        {
+            HUDRoundAnimation.Instance!.mtRoundNo = Round_No;
+            HUDRoundAnimation.Instance.ScalingFunction();
+        }
+
+        // No upper bound: a boxer at 90 starts the round at 115 and the bar simply shows full.
+        var player = BoxerControls.Instance;
+        var ai = AIBoxer.Instance;
+        if (player.Exists())
+        {
+            player!.Player_Health += RoundStartHealthBonus;
+            if (hud.Exists()) hud!.Player_HealthBar.FillAmount = player.Player_Health / 100f;
+        }
+        if (ai.Exists())
+        {
+            ai!.AI_Health += RoundStartHealthBonus;
+            if (hud.Exists()) hud!.AI_HealthBar.FillAmount = ai.AI_Health / 100f;
+        }
+
+        if (player.Exists()) player!.PlayerMove_FightPos();
+        if (ai.Exists())
+        {
+            ai!.AI_Move_FightPos();
+            if (ai.AI_AnimController.Exists()) ai.AI_AnimController!.SetInteger("AI_State", 0);
+            ai.Attack();
+        }
+
+        Round_Time = RoundSeconds;
+        Start_Timer = true;
+        if (GameManager.Instance.Exists()) GameManager.Instance!.Game_State = GameManager.GameStates.Is_Playing;
+    }
+
+    public void RoundFinished()
+    {
+        var hud = UI_Handler.Instance;
+        if (!hud.Exists()) return;
+        hud!.RoundFinishedPage.SetActive(true);
+        hud.RoundFinishedTxt.Value = " ROUND " + (Round_No - 1) + " FINISHED";
+    }
+
+    public void JudgeCard()
+    {
+        if (!GameManager.Instance.Exists()) return;
+        GameManager.Instance!.Game_State = GameManager.GameStates.JudgeCard;
+        GameManager.Instance.JudgesCard();
+    }
+
+    public void Call_Ad()
+    {
+        // The ad scheduler arrives later:
+        // if (AdsManager.Instance.Exists()) AdsManager.Instance.LevelCompAd(World.Settings.GetInt(PrefKeys.Carrer_AI));
+    }
+
+    public void ShowFinal()
+    {
+        if (HUDRoundAnimation.Instance.Exists()) HUDRoundAnimation.Instance!.ShowFinal();
+    }
+}

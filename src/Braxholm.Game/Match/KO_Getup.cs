@@ -1,0 +1,55 @@
+using System.Numerics;
+using Braxholm.Platform;
+
+namespace Braxholm.Game;
+
+/// <summary>
+/// The get-up mini-game's two flashing images, shown one at a time at random places in the mini-game's area:
+/// image 1 is the target (a tap fills the meter), image 0 the decoy (a tap empties it).
+/// </summary>
+public sealed class KO_Getup : Component
+{
+    public static KO_Getup? Instance;
+
+    /// <summary>The mini-game's area, in window pixels.</summary>
+    public Rect Bnd;
+    public Vector3 Randompos;
+    public SceneObject[] Img = new SceneObject[2];
+    public float DisplayDelay = 1f;
+    public int index;
+
+    public const float FlashSeconds = 1f;
+
+    static KO_Getup() => GameStatics.Register(() => Instance = null);
+
+    protected override void OnCreated() => Instance = this;
+
+    protected override void OnStart()
+    {
+        var area = GetComponent<BoxArea2D>() ?? Owner.Add<BoxArea2D>();
+        area.FitToRect();
+        Bnd = area.Bounds;
+        InvokeRepeating(nameof(RandomPosGen), 0.1f, DisplayDelay);
+    }
+
+    public void RandomPosGen()
+    {
+        var chance = World.Chance;
+        Randompos = new Vector3(chance.Range(Bnd.Min.X, Bnd.Max.X), chance.Range(Bnd.Min.Y, Bnd.Max.Y), 0f);
+        index = chance.Range(0, 2);
+        var image = Img[index];
+        if (image.Exists())
+        {
+            var widget = image.GetComponent<Widget>();
+            if (widget is not null) widget.ScreenPivot = new Vector2(Randompos.X, Randompos.Y);
+            else image.Position = Randompos;
+            image.SetActive(true);
+        }
+        Invoke(nameof(FlashOFF), FlashSeconds);
+    }
+
+    public void FlashOFF()
+    {
+        if (Img[index].Exists()) Img[index].SetActive(false);
+    }
+}

@@ -1,0 +1,14 @@
+using Braxholm.Platform;
+
+namespace Braxholm.Game;
+
+/// <summary>Keeps its object facing a point.</summary>
+public class Lookat : Component
+{
+    public SceneObject? Lookatpos;
+
+    protected override void OnFrame()
+    {
+        if (Lookatpos.Exists()) Owner.LookAt(Lookatpos!.Position);
+    }
+}

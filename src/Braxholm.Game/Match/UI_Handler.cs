@@ -1,0 +1,117 @@
+using Braxholm.Platform;
+
+namespace Braxholm.Game;
+
+/// <summary>
+/// The fight HUD: health and stamina bars, clock, portraits, block and dodge, and the pages others show.
+/// The stamina bars are the stamina: a boxer's stamina is its bar's fill after the last gain or drain.
+/// </summary>
+public sealed class UI_Handler : Component
+{
+    public static UI_Handler? Instance;
+
+    public Image Player_HealthBar = null!;
+    public Image Player_StaminaBar = null!;
+    public Image AI_HealthBar = null!;
+    public Image AI_StaminaBar = null!;
+    public Image AI_Img = null!;
+    public Image Player_Img = null!;
+    public Text? AI_Name;
+    public Text? Player_Name;
+    public Text Timer_Txt = null!;
+    public Text Round_Txt = null!;
+    public SceneObject HUD = null!;
+    public SceneObject ShowLevelComplete = null!;
+    public SceneObject ShowLevelFail = null!;
+    public SceneObject KO_UI = null!;
+    public Slider KO_Slider = null!;
+    public SceneObject Pause_Page = null!;
+    public SceneObject? ReviveAdd;
+    public SceneObject RoundFinishedPage = null!;
+    public Text RoundFinishedTxt = null!;
+    public bool BlockPressed;
+    public bool DodgePressed;
+    public float GainTime;
+    public float AIGainTime;
+    public float DrainTime;
+    public float AIDrainTime;
+
+    static UI_Handler() => GameStatics.Register(() => Instance = null);
+
+    protected override void OnCreated() => Instance = this;
+
+    // Each call blends with the time accumulated by the current run of calls, so regeneration starts slowly
+    // and speeds up, and a drain starts its run afresh. The tutorial's controller takes the player's place
+    // when the tutorial arrives.
+
+    public void Player_Gain_Stamina(float gainval)
+    {
+        GainTime += World.Clock.DeltaTime;
+        float fill = Blend(Player_StaminaBar.FillAmount, 1f, GainTime, gainval);
+        Player_StaminaBar.FillAmount = fill;
+        if (BoxerControls.Instance.Exists()) BoxerControls.Instance!.Player_Stamina = Player_StaminaBar.FillAmount;
+        DrainTime = 0f;
+    }
+
+    public void Player_Drain_Stamina(float drainval)
+    {
+        DrainTime += World.Clock.DeltaTime;
+        // Aiming past empty lets one drain call empty the bar.
+        float fill = Blend(Player_StaminaBar.FillAmount, -1f, DrainTime, drainval);
+        Player_StaminaBar.FillAmount = fill;
+        if (BoxerControls.Instance.Exists()) BoxerControls.Instance!.Player_Stamina = Player_StaminaBar.FillAmount;
+        GainTime = 0f;
+    }
+
+    public void AI_Gain_Stamina(float gainval)
+    {
+        AIGainTime += World.Clock.DeltaTime;
+        AI_StaminaBar.FillAmount = Blend(AI_StaminaBar.FillAmount, 1f, AIGainTime, gainval);
+        if (AIBoxer.Instance.Exists()) AIBoxer.Instance!.AI_Stamina = AI_StaminaBar.FillAmount;
+        AIDrainTime = 0f;
+    }
+
+    public void AI_Drain_Stamina(float drainval)
+    {
+        AIDrainTime += World.Clock.DeltaTime;
+        AI_StaminaBar.FillAmount = Blend(AI_StaminaBar.FillAmount, -1f, AIDrainTime, drainval);
+        if (AIBoxer.Instance.Exists()) AIBoxer.Instance!.AI_Stamina = AI_StaminaBar.FillAmount;
+        AIGainTime = 0f;
+    }
+
+    /// <summary>
+    /// The fill moved from <paramref name="from"/> towards <paramref name="towards"/> by the share of the run
+    /// that has passed, at most all of it. A period of 0 or less moves the whole way rather than dividing by it.
+    /// </summary>
+    public static float Blend(float from, float towards, float runTime, float period)
+    {
+        float factor = period > 0f ? MathF.Min(1f, runTime / period) : 1f;
+        return Math.Clamp(from + (towards - from) * factor, 0f, 1f);
+    }
+
+    public void Block_Button_Pressed()
+    {
+        if (BoxerControls.Instance.Exists()) BlockPressed = true;
+        if (IsPlaying() && Audio_Manager.Instance.Exists()) Audio_Manager.Instance!.BlockSound();
+    }
+
+    public void Block_Button_Released()
+    {
+        BlockPressed = false;
+        var player = BoxerControls.Instance;
+        // Out of the guard only while fighting: a release during a knockdown must not stand the boxer up.
+        if (player.Exists() && IsPlaying() && player!.BoxerAnimController.Exists())
+            player.BoxerAnimController!.SetInteger("PlayerState", 0);
+    }
+
+    public void Dodge_Button_pressed()
+    {
+        // The boxer plays the dodge and clears the request in its next frame.
+        if (BoxerControls.Instance.Exists()) DodgePressed = true;
+    }
+
+    public void Restart_Btn_Pressed() => World.Scenes.Load("Menu");
+
+    private static bool IsPlaying() =>
+        GameManager.Instance.Exists() && GameManager.Instance!.Game_State == GameManager.GameStates.Is_Playing;
+}

@@ -1,0 +1,146 @@
+using Braxholm.Platform;
+
+namespace Braxholm.Game;
+
+/// <summary>
+/// Takes the presses of the fight scene's pages (pause, win, fail) by button name and acts on them by the
+/// page state; owns the pause page's sound button and two screen flashes.
+/// </summary>
+public sealed class InGameUI_mananger : Component
+{
+    public static InGameUI_mananger? Instance;
+
+    public SceneObject? goLevelFailedPage;
+    public Image? goFadePanel;
+    public Image? HUD_BG;
+    public Rgba mycolor;
+    public Sprite? imSoundOn;
+    public Sprite? ImSoundOff;
+    public Image? _goSoundButton;
+    public Text? mtSoundTxt;
+
+    // Each panel keeps the colour captured for its own flash, so a HUD flash under way keeps its colour
+    // when the white-out starts over it.
+    private Rgba _fadeColour;
+    private Rgba _hudColour;
+
+    /// <summary>What the free-coins button pays.</summary>
+    public const int FreeCoins = 500;
+
+    static InGameUI_mananger() => GameStatics.Register(static () => Instance = null);
+
+    protected override void OnEnabled()
+    {
+        Instance = this;
+        // The default goes in before the face is drawn, so a first fight's button says "SOUND ON" as it is.
+        if (!World.Settings.HasKey(StaticVaraiables.SoundStatus)) World.Settings.SetInt(StaticVaraiables.SoundStatus, 1);
+        SoundSwitch.ApplyStored(World);
+        SetImages();
+    }
+
+    public void OnButtonClick(string ButtonName)
+    {
+        string name = ButtonName.ToLowerInvariant();
+        switch (StaticVaraiables.mGameState)
+        {
+            case eGAME_STATE.GamePause:
+                if (name == "menu") GoToMenu();
+                else if (name == "restart") Restart("pause");
+                else if (name == "sound") SoundButtonFunctionality();
+                break;
+            case eGAME_STATE.LevelWin:
+                if (name == "menu") GoToMenu();
+                else if (name == "watch") FreeCoinsForVideo();
+                break;
+            case eGAME_STATE.LevelFailed:
+                if (name == "menu") GoToMenu();
+                else if (name == "restart") Restart("levelfail");
+                else if (name == "watch") FreeCoinsForVideo();
+                break;
+        }
+    }
+
+    private void GoToMenu()
+    {
+        // The video ad before leaving arrives with the ad front:
+        // GameConfigs.ShowVideoAd(...);
+        World.Settings.SetInt(StaticVaraiables.Gamemodestring, (int)eGAME_MODE.QuickPlayerMode);
+        LoadThroughLoadingScene("Menu_New");
+    }
+
+    private void Restart(string adPlacement)
+    {
+        // The interstitial (placement "pause" or "levelfail") arrives with the ad front:
+        // GameConfigs.ShowAd(adPlacement);
+        _ = adPlacement;
+        LoadThroughLoadingScene("Boxing");
+    }
+
+    private void LoadThroughLoadingScene(string target)
+    {
+        StaticVaraiables._SceneToLoad = target;
+        World.Scenes.Load("LoadingScene");
+    }
+
+    private void FreeCoinsForVideo()
+    {
+        StoreManager.AddCoins(World, FreeCoins, true);
+        if (CoinsStatus.mee.Exists()) CoinsStatus.mee!.updateCoins();
+    }
+
+    // ---- flashes: an alpha ramp up and, a little later, down, on the captured colour ----
+
+    public void Alphaval()
+    {
+        if (!goFadePanel.Exists()) return;
+        _fadeColour = goFadePanel!.Colour;
+        Flash(goFadePanel, 255f, 0.1f, 0.2f, 0.5f, nameof(FadePanelAlpha));
+    }
+
+    public void Alphaval_HUD()
+    {
+        if (!HUD_BG.Exists()) return;
+        _hudColour = HUD_BG!.Colour;
+        Flash(HUD_BG, 150f, 0.1f, 0.3f, 2f, nameof(HudAlpha));
+    }
+
+    private void Flash(Image panel, float peak, float upSeconds, float downSeconds, float downDelay, string setter)
+    {
+        mycolor = panel.Colour;
+        var tweens = World.Tweens;
+        tweens.Value(panel.Owner, 0f, peak, upSeconds).Ease(Ease.Linear).OnUpdate(Owner, setter);
+        tweens.Value(panel.Owner, peak, 0f, downSeconds).Delay(downDelay).Ease(Ease.Linear).OnUpdate(Owner, setter);
+    }
+
+    /// <summary>Tween step of the white-out flash: a value from 0 to 255.</summary>
+    public void FadePanelAlpha(float value)
+    {
+        if (goFadePanel.Exists()) goFadePanel!.Colour = _fadeColour.WithAlpha(value / 255f);
+    }
+
+    /// <summary>Tween step of the HUD flash: a value from 0 to 150.</summary>
+    public void HudAlpha(float value)
+    {
+        if (HUD_BG.Exists()) HUD_BG!.Colour = _hudColour.WithAlpha(value / 255f);
+    }
+
+    // ---- sound button ----
+
+    public void SoundButtonFunctionality()
+    {
+        SoundSwitch.Toggle(World);
+        SetImages();
+    }
+
+    public void SetImages() => SoundSwitch.ShowFace(World, _goSoundButton, imSoundOn, ImSoundOff, mtSoundTxt);
+
+    public void ShowLevelFailed()
+    {
+        if (goLevelFailedPage.Exists()) goLevelFailedPage!.SetActive(true);
+    }
+
+    public void CloseLevelFailed()
+    {
+        if (goLevelFailedPage.Exists()) goLevelFailedPage!.SetActive(false);
+    }
+}

@@ -1,0 +1,50 @@
+using Braxholm.Platform;
+
+namespace Braxholm.Game;
+
+/// <summary>
+/// The fail page: the winner's (the computer's) figures and the consolation cash. Only a quick match offers
+/// a restart; a tournament loss shows the belt that got away.
+/// </summary>
+public sealed class LevelFailedPage : ResultPage
+{
+    public static LevelFailedPage? myScript;
+
+    public SceneObject? _goRestartButton;
+
+    static LevelFailedPage() => GameStatics.Register(static () => myScript = null);
+
+    protected override GameManager.GameStates EndState => GameManager.GameStates.Player_KO;
+
+    protected override void OnEnabled()
+    {
+        myScript = this;
+        ShowPage(eGAME_STATE.LevelFailed);
+    }
+
+    protected override void ShowBeltOrReward()
+    {
+        switch (Mode)
+        {
+            case eGAME_MODE.QuickPlayerMode:
+                SetShown(_goRestartButton, true);
+                SetShown(_goBeltImage, false);
+                SetShown(_Rewardobj, true);
+                break;
+            case eGAME_MODE.TournamentMode:
+                SetShown(_goRestartButton, false);
+                SetShown(_goBeltImage, true);
+                SetShown(_Rewardobj, false);
+                break;
+            case eGAME_MODE.CareerMode:
+                SetShown(_goRestartButton, false);
+                SetShown(_goBeltImage, false);
+                SetShown(_Rewardobj, true);
+                break;
+        }
+    }
+
+    // The computer won: its punches landed are the player's taken.
+    protected override (int Given, int Taken) WinnerCounts() =>
+        (StaticVaraiables.sv_ipunchesTaken, StaticVaraiables.sv_ipunchesGiven);
+}

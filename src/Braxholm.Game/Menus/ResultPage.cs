@@ -1,0 +1,73 @@
+using Braxholm.Platform;
+
+namespace Braxholm.Game;
+
+/// <summary>
+/// What the win and fail pages share: the bout's figures, its cash reward shown a second after the page
+/// comes up, and the double-reward button that works once.
+/// </summary>
+public abstract class ResultPage : Component
+{
+    public SceneObject? _goBeltImage;
+    public SceneObject? _Rewardobj;
+    public SceneObject? _goBg;
+    public Text? mtTotalPunch;
+    public Text? mtHitsTaken;
+    public Text? mtRounds;
+    public Text? mtCash;
+    public int TotalGivenCount;
+    public int TotalGetCount;
+    public SceneObject? Btn_2XReward;
+
+    /// <summary>The reward figure follows the page after this long.</summary>
+    public const float RewardDelay = 1f;
+
+    protected eGAME_MODE Mode => (eGAME_MODE)World.Settings.GetInt(StaticVaraiables.Gamemodestring);
+
+    /// <summary>The state the bout ends in when this page is the right one: the loser is down.</summary>
+    protected abstract GameManager.GameStates EndState { get; }
+
+    /// <summary>The winner's punches landed and taken.</summary>
+    protected abstract (int Given, int Taken) WinnerCounts();
+
+    /// <summary>The page is up: backdrop, page state, belt or reward, the winner's figures, then the cash.</summary>
+    protected void ShowPage(eGAME_STATE pageState)
+    {
+        SetShown(_goBg, true);
+        StaticVaraiables.mGameState = pageState;
+        ShowBeltOrReward();
+        if (GameManager.Instance.Exists() && GameManager.Instance!.Game_State == EndState)
+            (TotalGivenCount, TotalGetCount) = WinnerCounts();
+        SetText(mtTotalPunch, TotalGivenCount);
+        SetText(mtHitsTaken, TotalGetCount);
+        if (GameTimer.Instance.Exists()) SetText(mtRounds, GameTimer.Instance!.Round_No);
+        StartReward(double_: false);
+    }
+
+    protected abstract void ShowBeltOrReward();
+
+    protected override void OnDisabled() => SetShown(_goBg, false);
+
+    public void DoubleReward()
+    {
+        StartReward(double_: true);
+        SetShown(Btn_2XReward, false);
+    }
+
+    private void StartReward(bool double_)
+    {
+        var rewards = RewardManager.staticScript;
+        if (!rewards.Exists() || !mtCash.Exists()) return;
+        StartRoutine(double_ ? rewards!.GetDoubleRewardCash(mtCash!, RewardDelay) : rewards!.GetRewardCash(mtCash!, RewardDelay));
+    }
+
+    protected static void SetShown(SceneObject? obj, bool shown)
+    {
+        if (obj.Exists()) obj!.SetActive(shown);
+    }
+
+    private static void SetText(Text? text, int value)
+    {
+        if (text.Exists()) text!.Value = RoundClockText.Number(value);
+    }
+}

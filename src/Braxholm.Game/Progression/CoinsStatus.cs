@@ -1,0 +1,37 @@
+using System.Globalization;
+using Braxholm.Platform;
+
+namespace Braxholm.Game;
+
+/// <summary>A text that shows the coin balance; any page may carry one.</summary>
+public sealed class CoinsStatus : Component
+{
+    public Text? txt;
+
+    /// <summary>The coin display enabled most recently; writers of the balance refresh it after they wrote.</summary>
+    public static CoinsStatus? mee;
+
+    private CoinsUpdateStatus? _handler; // made once, so the same delegate is taken off again
+
+    static CoinsStatus() => GameStatics.Register(static () => mee = null);
+
+    protected override void OnEnabled()
+    {
+        mee = this;
+        _handler ??= updateCoins;
+        StoreManager.coinsUpdatedEvent += _handler;
+        if (txt is null) txt = GetComponent<Text>();
+        updateCoins();
+    }
+
+    protected override void OnDisabled()
+    {
+        if (_handler is not null) StoreManager.coinsUpdatedEvent -= _handler;
+    }
+
+    public void updateCoins()
+    {
+        if (!txt.Exists()) return;
+        txt!.Value = StoreManager.GetCoins(World).ToString(CultureInfo.InvariantCulture);
+    }
+}

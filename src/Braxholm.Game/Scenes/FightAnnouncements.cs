@@ -1,0 +1,34 @@
+using System.Numerics;
+using Braxholm.Platform;
+
+namespace Braxholm.Game.Scenes;
+
+/// <summary>
+/// The big words of the bout and the hit popups. They are laid out at half the size they are read at: the
+/// announcer pops each one up to twice its size, and between announcements they wait at zero scale.
+/// </summary>
+public static class FightAnnouncements
+{
+    public static void Build(SceneObject hud, FightHudParts parts)
+    {
+        var words = Ui.Group(hud, "Announcements");
+        parts.Announcements = words;
+        parts.RoundText = Word(words, "RoundText", "ROUND 1", 46, Palette.Bone, new Vector2(0, 70));
+        parts.FightText = Word(words, "FightText", "FIGHT!", 58, Palette.Gold, new Vector2(0, 40));
+        parts.FinalRoundText = Word(words, "FinalRoundText", "FINAL ROUND", 40, Palette.Ember, new Vector2(0, 90));
+        parts.RoundFinishedText = Word(words, "RoundFinishedText", "ROUND FINISHED", 36, Palette.Bone, new Vector2(0, 40));
+        parts.KOCount = Word(words, "KOCount", " 1 ", 56, Palette.Bone, new Vector2(0, 128));
+
+        parts.PlayerHit = Word(words, "PlayerHit", "+1", 30, Palette.Gold, new Vector2(-330, 110));
+        parts.AIHit = Word(words, "AIHit", "+1", 30, Palette.Stamina, new Vector2(330, 110));
+    }
+
+    private static Text Word(SceneObject parent, string name, string value, float size, Rgba colour, Vector2 position)
+    {
+        var text = Ui.Place(Ui.Text(parent, name, value, size, colour, bold: true), Ui.Centre, position,
+            new Vector2(value.Length * size * 0.75f + 40, size * 1.3f));
+        text.Outline = Palette.Ink;
+        text.Owner.LocalScale = Vector3.Zero;
+        return text;
+    }
+}

@@ -1,0 +1,50 @@
+using Braxholm.Platform;
+
+namespace Braxholm.Game.Scenes;
+
+/// <summary>What each control of the fight's screen and pages calls, by method name.</summary>
+public static class FightButtons
+{
+    public static void Bind(FightControllers c, FightHudParts hud, FightPageParts pages)
+    {
+        var ui = hud.Canvas.Owner.GetComponent<UI_Handler>()!;
+        var announcer = hud.Announcements.GetComponent<HUDRoundAnimation>()!;
+
+        // The pads say which hand before the gesture of the same touch is read, so they act on the press.
+        hud.LeftPad.Press.Bind(c.Swipes, nameof(SwipeController.TouchPad_Left));
+        hud.RightPad.Press.Bind(c.Swipes, nameof(SwipeController.TouchPad_Right));
+
+        hud.Block.Press.Bind(ui, nameof(UI_Handler.Block_Button_Pressed));
+        hud.Block.Release.Bind(ui, nameof(UI_Handler.Block_Button_Released));
+        hud.Dodge.Press.Bind(ui, nameof(UI_Handler.Dodge_Button_pressed));
+        hud.Dodge.Press.Bind(c.Audio, nameof(Audio_Manager.DodgeSound));
+        hud.Pause.Press.Bind(c.Audio, nameof(Audio_Manager.ButtonClickSound));
+        hud.Pause.Click.Bind(c.Game, nameof(GameManager.On_Pause));
+
+        // A flash is tapped on the way down: it may vanish before the finger lifts.
+        hud.Decoy.Press.Bind(c.Game, nameof(GameManager.Player_lose));
+        hud.Target.Press.Bind(c.Game, nameof(GameManager.Player_Getup));
+
+        pages.NextRound.Click.Bind(announcer, nameof(HUDRoundAnimation.FightStart));
+        pages.ReviveButton.Click.Bind(announcer, nameof(HUDRoundAnimation.ShowReviveAdd));
+
+        pages.Resume.Press.Bind(pages.Pause.GetComponent<PauseTweening>()!, nameof(PauseTweening.OutTweenPause));
+        pages.Resume.Click.Bind(c.Game, nameof(GameManager.On_Resume));
+        pages.PauseRestart.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "restart");
+        pages.PauseMenu.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "menu");
+        pages.Sound.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "sound");
+
+        var win = pages.Win.Page.GetComponent<LevelWinPage>()!;
+        pages.Win.DoubleReward.Click.Bind(win, nameof(LevelWinPage.DoubleReward));
+        pages.Win.Watch.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "watch");
+        pages.Win.Continue.Click.Bind(c.Game, nameof(GameManager.NextLevel));
+
+        var fail = pages.Fail.Page.GetComponent<LevelFailedPage>()!;
+        pages.Fail.DoubleReward.Click.Bind(fail, nameof(LevelFailedPage.DoubleReward));
+        pages.Fail.Watch.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "watch");
+        pages.Fail.Restart!.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "restart");
+        pages.Fail.Continue.Click.Bind(c.Game, nameof(GameManager.LevelFail));
+
+        foreach (var button in pages.Buttons) button.Press.Bind(c.Audio, nameof(Audio_Manager.ButtonClickSound));
+    }
+}

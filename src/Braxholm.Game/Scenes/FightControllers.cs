@@ -1,0 +1,37 @@
+using Braxholm.Game.Content.Sounds;
+using Braxholm.Platform;
+
+namespace Braxholm.Game.Scenes;
+
+/// <summary>
+/// The fight's controller components, made before anything they look after. Objects come alive in the order
+/// they were made, so these register their instances before the screen's own components are enabled (the
+/// announcer flashes the page controller's panel as soon as it is enabled), and the fight controller starts
+/// before the components that read the pair it picks.
+/// </summary>
+public sealed class FightControllers
+{
+    public Audio_Manager Audio = null!;
+    public InGameUI_mananger Pages = null!;
+    public GameManager Game = null!;
+    public GameTimer Timer = null!;
+    public RewardManager Rewards = null!;
+    public SwipeController Swipes = null!;
+    public GameEnd_Handler Staging = null!;
+    public StadiumHandler Stadiums = null!;
+
+    public static FightControllers Create(Scene scene)
+    {
+        var controllers = new FightControllers { Audio = SoundRig.AddAudioManager(scene) };
+        controllers.Pages = scene.CreateObject("InGameUI_mananger").Add<InGameUI_mananger>();
+        var referee = scene.CreateObject("GameManager");
+        controllers.Game = referee.Add<GameManager>();
+        controllers.Timer = referee.Add<GameTimer>();
+        controllers.Rewards = scene.CreateObject("RewardManager").Add<RewardManager>();
+        controllers.Swipes = scene.CreateObject("SwipeController").Add<SwipeController>();
+        controllers.Swipes.Owner.Add<KeyAndPadControls>(); // keyboard and gamepad play into the same gestures
+        controllers.Staging = scene.CreateObject("GameEnd_Handler").Add<GameEnd_Handler>();
+        controllers.Stadiums = scene.CreateObject("StadiumHandler").Add<StadiumHandler>();
+        return controllers;
+    }
+}

@@ -1,0 +1,162 @@
+using Braxholm.Platform;
+
+namespace Braxholm.Game.Scenes;
+
+/// <summary>
+/// Gives every fight component the objects, widgets and values it works with, once all of them are built.
+/// The buttons are bound in <see cref="FightButtons"/>.
+/// </summary>
+public static class FightWiring
+{
+    /// <summary>Start delay of each announcement and count tween.</summary>
+    public const float AnnouncementDelay = 0.1f;
+
+    /// <summary>Seconds between flashes of the get-up game; each flash stays up for a second.</summary>
+    public const float GetUpFlashInterval = 0.9f;
+
+    /// <summary>Seconds per picture of the get-up countdown.</summary>
+    public const float CountdownTick = 1f;
+
+    public static void Wire(FightControllers c, FightStageParts stage, FightBoxerParts boxers, FightHudParts hud, FightPageParts pages)
+    {
+        Referee(c, stage, boxers);
+        Screen(c, hud, pages);
+        Announcer(hud);
+        GetUpGame(hud);
+        ResultPages(c, stage, boxers, pages);
+        Ringside(c, stage);
+        c.Swipes.SwipeLength = BoxingScene.SwipeLength;
+        FightButtons.Bind(c, hud, pages);
+        // Last, so it starts after the fight controller has picked the pair.
+        hud.Canvas.Owner.Add<FightNameplates>();
+    }
+
+    private static void Referee(FightControllers c, FightStageParts stage, FightBoxerParts boxers)
+    {
+        var game = c.Game;
+        game.MainCam = stage.MainCam;
+        game.KOCam = stage.KOCam;
+        game.Blood_Splash = stage.BloodSplash;
+        game.Player_List.AddRange(boxers.Players);
+        game.AI_Player_List.AddRange(boxers.Opponents);
+        game.Player_Img.AddRange(Portraits.Players());
+        game.AI_Player_Img.AddRange(Portraits.Opponents());
+        c.Timer.Round_Time = BoxingScene.FirstRoundSeconds;
+    }
+
+    private static void Screen(FightControllers c, FightHudParts hud, FightPageParts pages)
+    {
+        var ui = hud.Canvas.Owner.Add<UI_Handler>();
+        ui.Player_HealthBar = hud.PlayerHealth;
+        ui.Player_StaminaBar = hud.PlayerStamina;
+        ui.AI_HealthBar = hud.AIHealth;
+        ui.AI_StaminaBar = hud.AIStamina;
+        ui.Player_Img = hud.PlayerPortrait;
+        ui.AI_Img = hud.AIPortrait;
+        ui.Player_Name = hud.PlayerName;
+        ui.AI_Name = hud.AIName;
+        ui.Timer_Txt = hud.Clock;
+        ui.Round_Txt = hud.Round;
+        ui.HUD = hud.Hud;
+        ui.ShowLevelComplete = pages.Win.Page;
+        ui.ShowLevelFail = pages.Fail.Page;
+        ui.KO_UI = hud.KnockdownGame;
+        ui.KO_Slider = hud.GetUpMeter;
+        ui.Pause_Page = pages.Pause;
+        ui.ReviveAdd = pages.Revive;
+        ui.RoundFinishedPage = pages.RoundBreak;
+        ui.RoundFinishedTxt = pages.RoundBreakTitle;
+
+        var controller = c.Pages;
+        controller.goLevelFailedPage = pages.Fail.Page;
+        controller.goFadePanel = hud.FadePanel;
+        controller.HUD_BG = hud.HudBackground;
+        controller.imSoundOn = HudSprites.SoundOn;
+        controller.ImSoundOff = HudSprites.SoundOff;
+        controller._goSoundButton = pages.SoundFace;
+        controller.mtSoundTxt = pages.SoundLabel;
+
+        var pause = pages.Pause.Add<PauseTweening>();
+        pause.mImg_Alpha = pages.PauseBackdrop;
+        pause.mrect_btnGroup = pages.PauseButtons;
+
+        hud.Blood.Owner.Add<BloodOverlay>().Overlay = hud.Blood;
+    }
+
+    private static void Announcer(FightHudParts hud)
+    {
+        var announcer = hud.Announcements.Add<HUDRoundAnimation>();
+        announcer.mtRoundText = hud.RoundText;
+        announcer.mtfiGHTText = hud.FightText;
+        announcer.mtFinalRoundText = hud.FinalRoundText;
+        announcer.mtRoundFinishedText = hud.RoundFinishedText;
+        announcer.mtKOCount = hud.KOCount;
+        announcer.PlayerHit = hud.PlayerHit;
+        announcer.AIHit = hud.AIHit;
+        announcer.PlayerHitDisplay = hud.PlayerHitTotal;
+        announcer.AIHitDisplay = hud.AIHitTotal;
+        announcer.mtRoundNo = 1;
+        announcer.Delay = AnnouncementDelay;
+    }
+
+    private static void GetUpGame(FightHudParts hud)
+    {
+        var flashes = hud.KnockdownArea.Add<KO_Getup>();
+        flashes.Img = [hud.Decoy.Owner, hud.Target.Owner];
+        flashes.DisplayDelay = GetUpFlashInterval;
+
+        var countdown = hud.Countdown.Owner.Add<KO_Handler>();
+        countdown.KO_Delay = CountdownTick;
+        countdown.KO_CountdownImg.AddRange(HudSprites.Countdown);
+    }
+
+    private static void ResultPages(FightControllers c, FightStageParts stage, FightBoxerParts boxers, FightPageParts pages)
+    {
+        var win = pages.Win.Page.Add<LevelWinPage>();
+        Fill(win, pages.Win, pages.ResultBackdrop);
+        var fail = pages.Fail.Page.Add<LevelFailedPage>();
+        Fill(fail, pages.Fail, pages.ResultBackdrop);
+        fail._goRestartButton = pages.Fail.Restart!.Owner;
+        pages.Win.Wallet.Owner.Add<CoinsStatus>().txt = pages.Win.Wallet;
+        pages.Fail.Wallet.Owner.Add<CoinsStatus>().txt = pages.Fail.Wallet;
+
+        FightStage.ResultCamera(pages.Win.Page, stage);
+        FightStage.ResultCamera(pages.Fail.Page, stage);
+        var staging = c.Staging;
+        staging.PlayerSpawnPos = stage.PlayerSpawnPos;
+        staging.AISpawnPos = stage.AISpawnPos;
+        staging.Dummy_Player_List.AddRange(boxers.PlayerDummies);
+        staging.Dummy_AI_Player_List.AddRange(boxers.OpponentDummies);
+    }
+
+    private static void Fill(ResultPage page, ResultPageParts parts, SceneObject backdrop)
+    {
+        page._goBeltImage = parts.Belt;
+        page._Rewardobj = parts.Reward;
+        page._goBg = backdrop;
+        page.mtTotalPunch = parts.Punches;
+        page.mtHitsTaken = parts.Taken;
+        page.mtRounds = parts.Rounds;
+        page.mtCash = parts.Cash;
+        page.Btn_2XReward = parts.DoubleReward.Owner;
+    }
+
+    private static void Ringside(FightControllers c, FightStageParts stage)
+    {
+        c.Stadiums.Stadiums.AddRange(stage.Stadiums);
+        c.Stadiums.Rings.AddRange(stage.Rings);
+
+        stage.KOCam.Owner.Add<CameraController>().Lookatpos = stage.RingCentre;
+        var shake = stage.MainCam.Add<CameraShake>();
+        shake.Enabled = false; // every enable is one shake, from the player's punches
+        stage.MainCam.Add<Lookat>().Lookatpos = stage.MainCamTarget;
+
+        foreach (var (area, light) in stage.Flashes)
+        {
+            var flash = area.Add<CameraFlash>();
+            flash.FlashLight = light;
+            flash.FlashDelay = 1.3f;
+        }
+        stage.Cameraman.Add<CameramanController>().Campos = stage.CameramanSpot;
+    }
+}

@@ -1,0 +1,183 @@
+using System.Numerics;
+using Braxholm.Game;
+using Braxholm.Game.Scenes;
+using Braxholm.Platform;
+
+namespace Braxholm.Tests.Game.Boxers;
+
+/// <summary>
+/// A small ring for the boxers' tests: the referee, a HUD with its bars, the gesture reader with two pads
+/// (left and right halves of a 1280 × 720 screen, below its top fifth) and one boxer of each side with a bare animation controller.
+/// The player stands at z = -0.55 facing +z, the opponent at its fight point z = 0.55 facing back.
+/// </summary>
+public sealed class BoutFixture : IDisposable
+{
+    public const string SceneName = "BoxersFixture";
+    public const float SwipeLength = 100f;
+    public static readonly Vector2 LeftPad = new(320, 360);
+    public static readonly Vector2 RightPad = new(960, 360);
+    public static readonly Vector2 OffThePads = new(640, 680);
+
+    public static readonly string[] PlayerPunchStates =
+        ["Cross", "Uppercut_Right", "Hook_Right", "Overhand_Right", "Uppercut_Left", "Hook_Left", "Overhead_Left"];
+
+    private readonly bool _withHud;
+    private readonly bool _playerActive;
+
+    public BoutFixture(bool withHud = true, bool playerActive = true, Action<StoredSettings>? settings = null, int seed = 1)
+    {
+        _withHud = withHud;
+        _playerActive = playerActive;
+        Host = new HeadlessHost(new TestGame(SceneName).With(SceneName, Build), new HeadlessOptions { Scene = SceneName, Seed = seed });
+        settings?.Invoke(Host.Settings);
+        if (!playerActive) PlayerRoot.SetActive(true);
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+    public GameManager Manager { get; private set; } = null!;
+    public UI_Handler? Hud { get; private set; }
+    public SwipeController Reader { get; private set; } = null!;
+    public SceneObject PlayerRoot { get; private set; } = null!;
+    public BoxerControls Player { get; private set; } = null!;
+    public SceneObject AiRoot { get; private set; } = null!;
+    public AIBoxer Ai { get; private set; } = null!;
+    public AnimationController PlayerAnim => PlayerRoot.GetComponent<AnimationController>()!;
+    public AnimationController AiAnim => AiRoot.GetComponent<AnimationController>()!;
+
+    public int PlayerState => PlayerAnim.GetInteger("PlayerState");
+    public int AiState => AiAnim.GetInteger("AI_State");
+
+    public GameManager.GameStates Bout
+    {
+        get => Manager.Game_State;
+        set => Manager.Game_State = value;
+    }
+
+    private void Build(Scene scene)
+    {
+        var canvas = Ui.Canvas(scene, "Hud");
+        Reader = scene.CreateObject("Gestures").Add<SwipeController>();
+        Reader.SwipeLength = SwipeLength;
+        Reader.Owner.Add<KeyAndPadControls>();
+        // The top fifth of the screen is off both pads.
+        Pad(canvas.Owner, "LeftPad", new Vector2(0, 0), new Vector2(0.5f, 0.8f), nameof(SwipeController.TouchPad_Left));
+        Pad(canvas.Owner, "RightPad", new Vector2(0.5f, 0), new Vector2(1, 0.8f), nameof(SwipeController.TouchPad_Right));
+
+        var playerCorner = Point(scene, "Player_RingEnd", new Vector3(0, 0, -2.5f));
+        var playerFight = Point(scene, "Fight_Pos_Player", new Vector3(0, 0, -0.55f));
+        var aiCorner = Point(scene, "AI_RingEnd", new Vector3(0, 0, 2.5f));
+        var aiFight = Point(scene, "AI_Fightpos", new Vector3(0, 0, 0.55f));
+        aiFight.Rotation = Rotations.Euler(0, 180, 0);
+
+        PlayerRoot = scene.CreateObject("Player_0");
+        PlayerRoot.Position = playerFight.Position;
+        var attack = scene.CreateObject("Attack_Pos", PlayerRoot);
+        attack.LocalPosition = new Vector3(0, 0, 1.1f);
+        Player = PlayerRoot.Add<BoxerControls>();
+        PlayerRoot.Add<AnimEventHandler>();
+        PlayerRoot.Add(new AnimationController(PlayerDefinition()));
+        Player.Attack_Pos = attack;
+        Player.Player_RingEnd = playerCorner;
+        Player.Fight_Pos_Player = playerFight;
+        Player.Player_Health = 100f;
+        Player.Player_Stamina = 1f;
+        Player.Player_PunchPower = 10f;
+        Player.Stamina_Gaintime = 0.1f;
+        if (!_playerActive) PlayerRoot.SetActive(false);
+
+        AiRoot = scene.CreateObject("AI_0");
+        AiRoot.Position = aiFight.Position;
+        AiRoot.Rotation = aiFight.Rotation;
+        Ai = AiRoot.Add<AIBoxer>();
+        AiRoot.Add<AnimEventHandler>();
+        AiRoot.Add(new AnimationController(AiDefinition()));
+        Ai.AI_RingEnd = aiCorner;
+        Ai.AI_Fightpos = aiFight;
+        Ai.AI_Health = 100f;
+        Ai.AI_PunchPower = 8f;
+        Ai.AI_StaminaGain_Time = 0.2f;
+        Ai.AI_ReactionMin = 1f;
+        Ai.AI_ReactionMax = 2f;
+        Ai.BlockFrequency = 3;
+
+        Manager = scene.CreateObject("Referee").Add<GameManager>();
+        Manager.Player = PlayerRoot;
+        Manager.AI_Boxer = AiRoot;
+        Manager.Attackpos = attack;
+
+        if (_withHud) Hud = BuildHud(canvas.Owner);
+    }
+
+    private static UI_Handler BuildHud(SceneObject canvas)
+    {
+        var hud = canvas.Add<UI_Handler>();
+        hud.HUD = canvas;
+        hud.Player_HealthBar = Ui.Image(canvas, "PlayerHealth", Rgba.White);
+        hud.AI_HealthBar = Ui.Image(canvas, "AIHealth", Rgba.White);
+        hud.Player_StaminaBar = Ui.Image(canvas, "PlayerStamina", Rgba.White);
+        hud.AI_StaminaBar = Ui.Image(canvas, "AIStamina", Rgba.White);
+        hud.AI_Img = Ui.Image(canvas, "AIPortrait", Rgba.White);
+        hud.Player_Img = Ui.Image(canvas, "PlayerPortrait", Rgba.White);
+        hud.KO_UI = canvas.Scene.CreateObject("KO_UI", canvas);
+        hud.KO_UI.SetActive(false);
+        hud.KO_Slider = canvas.Scene.CreateObject("KO_Slider", canvas).Add<Slider>();
+        hud.Pause_Page = canvas.Scene.CreateObject("Pause", canvas);
+        hud.Pause_Page.SetActive(false);
+        return hud;
+    }
+
+    private void Pad(SceneObject canvas, string name, Vector2 min, Vector2 max, string handler)
+    {
+        var obj = canvas.Scene.CreateObject(name, canvas);
+        var image = obj.Add<Image>();
+        image.Colour = Rgba.White.WithAlpha(0.01f);
+        image.AnchorMin = min;
+        image.AnchorMax = max;
+        image.Size = Vector2.Zero;
+        var button = obj.Add<Button>();
+        button.Press.Bind(Reader, handler);
+    }
+
+    private static SceneObject Point(Scene scene, string name, Vector3 position)
+    {
+        var point = scene.CreateObject(name);
+        point.Position = position;
+        return point;
+    }
+
+    public static AnimatorDefinition PlayerDefinition()
+    {
+        var definition = new AnimatorDefinition("FixturePlayer").Integer("PlayerState");
+        foreach (var trigger in new[] { "KO", "Getup", "Hurt_Cross", "Hurt_Uppercut", "Hurt_Hook", "Hurt_Jab" })
+            definition.Trigger(trigger);
+        definition.State("Guard", new AnimationClip("Guard", 1f, loop: true));
+        foreach (var punch in PlayerPunchStates)
+            definition.State(punch, new AnimationClip(punch, 10f, loop: true), tag: "Attacking");
+        return definition;
+    }
+
+    public static AnimatorDefinition AiDefinition()
+    {
+        var definition = new AnimatorDefinition("FixtureAI").Integer("AI_State");
+        foreach (var trigger in new[] { "KO", "Getup", "Hurt_Cross", "Hurt_Jab", "Hurt_Hook", "Hurt_hook_Left", "Hurt_Uppercut", "Hurt_Overhand" })
+            definition.Trigger(trigger);
+        definition.State("Guard", new AnimationClip("Guard", 1f, loop: true));
+        return definition;
+    }
+
+    /// <summary>Puts the opponent exactly on the attack point, so it stands and decides instead of walking in.</summary>
+    public void OpponentOnAttackPoint() => AiRoot.Position = Player.Attack_Pos!.Position;
+
+    /// <summary>Switches the opponent's frame step off (it neither walks nor decides), so tests of the player see no noise.</summary>
+    public void QuietOpponent()
+    {
+        OpponentOnAttackPoint();
+        Ai.Enabled = false;
+        Ai.CancelInvoke();
+        AiAnim.SetInteger("AI_State", AIStates.Guard);
+    }
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,124 @@
+using Braxholm.Game;
+using Braxholm.Platform;
+
+namespace Braxholm.Tests.Game.Match;
+
+/// <summary>The referee picks the bout's two boxers from the choices the menus stored, and ends the bout.</summary>
+[Collection(GameCollection.Name)]
+public class BoutSetUpTests
+{
+    [Theory]
+    [InlineData(1, 0, 3)]
+    [InlineData(2, 2, 1)]
+    [InlineData(3, 1, 3)]
+    public void Each_mode_reads_its_own_keys(int mode, int player, int opponent)
+    {
+        using var fight = new FightFixture(settings: s =>
+        {
+            s.SetInt("Mode", mode);
+            s.SetInt("Selected_Player", mode == 1 ? player : 2);
+            s.SetInt("Selected_AI", mode == 1 ? opponent : 0);
+            s.SetInt("Carrer_Player", mode == 3 ? player : 0);
+            s.SetInt("Carrer_AI", mode == 3 ? opponent : 0);
+            s.SetInt("SelectedTrophy", 2);
+            s.SetInt("Tournament_Player2", mode == 2 ? player : 0);
+            s.SetInt("Tournament_AI", mode == 2 ? opponent : 0);
+        });
+
+        Assert.Same(fight.PlayerRoots[player], fight.Manager.Player);
+        Assert.Same(fight.AiRoots[opponent], fight.Manager.AI_Boxer);
+        for (int i = 0; i < fight.PlayerRoots.Count; i++) Assert.Equal(i == player, fight.PlayerRoots[i].ActiveSelf);
+        for (int i = 0; i < fight.AiRoots.Count; i++) Assert.Equal(i == opponent, fight.AiRoots[i].ActiveSelf);
+        Assert.Same(fight.PlayerRoots[player].GetComponent<BoxerControls>(), BoxerControls.Instance);
+        Assert.Same(fight.PlayerRoots[player].Find("Attack_Pos"), fight.Manager.Attackpos);
+        Assert.Same(fight.Manager.Player_Img[player], fight.Hud.Player_Img.Sprite);
+        Assert.Same(fight.Manager.AI_Player_Img[opponent], fight.Hud.AI_Img.Sprite);
+        Assert.Equal(player, fight.Purse.mi_playerBuildType);
+        Assert.Equal(opponent, fight.Purse.mi_enemyBuildType);
+        Assert.True(fight.Hud.HUD.ActiveSelf);
+        Assert.Equal(eGAME_STATE.GamePlay, StaticVaraiables.mGameState);
+    }
+
+    [Fact]
+    public void A_stored_index_beyond_the_rosters_sets_up_no_bout_instead_of_crashing()
+    {
+        using var fight = new FightFixture(settings: s => s.SetInt("Selected_AI", 40));
+        Assert.Null(fight.Manager.AI_Boxer);
+        Assert.DoesNotContain(fight.AiRoots, r => r.ActiveSelf);
+        Assert.Contains(fight.Host.Log, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_career_bout_against_opponent_6_or_more_is_a_big_bout_for_the_rest_of_the_run()
+    {
+        using (new FightFixture(settings: s => { s.SetInt("Mode", 3); s.SetInt("Carrer_AI", 3); }))
+            Assert.False(StaticVaraiables.sv_bSemiOrFinal);
+
+        // Opponent 6 needs a longer list than the fixture's four, so the flag is checked on its own.
+        StaticVaraiables.sv_bSemiOrFinal = false;
+        using var fight = new FightFixture(settings: s => { s.SetInt("Mode", 3); s.SetInt("Carrer_AI", 6); });
+        Assert.True(StaticVaraiables.sv_bSemiOrFinal);
+        Assert.Contains(fight.Host.Log, l => l.Text.StartsWith("CAREER PLAYERR"));
+    }
+
+    // Opponents 0..3: a career win moves the ladder on, except against the last one.
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(2, 3)]
+    [InlineData(3, 3)]
+    public void A_career_win_unlocks_the_next_opponent_until_the_last(int opponent, int next)
+    {
+        using var fight = new FightFixture(settings: s =>
+        {
+            s.SetInt("Mode", 3);
+            s.SetInt("Carrer_AI", opponent);
+            s.SetInt("unlockedLevelStatus", opponent);
+        });
+        fight.Manager.AI_KOFail();
+        fight.Host.RunSeconds(2.9f);
+        Assert.False(fight.Hud.ShowLevelComplete.ActiveSelf);
+        fight.Host.RunSeconds(0.2f);
+
+        Assert.True(fight.Hud.ShowLevelComplete.ActiveSelf);
+        Assert.False(fight.Hud.HUD.ActiveSelf);
+        Assert.Equal(next, fight.Host.Settings.GetInt("Carrer_AI"));
+        Assert.Equal(next, fight.Host.Settings.GetInt("unlockedLevelStatus"));
+    }
+
+    [Fact]
+    public void A_bout_pays_its_purse_once_even_if_it_is_ended_twice()
+    {
+        using var fight = new FightFixture(settings: s => s.SetInt("newcash", 1000));
+        fight.Manager.PlayerKOFail();
+        fight.Manager.PlayerKOFail();
+        fight.Host.RunSeconds(3.5f);
+
+        Assert.True(fight.Hud.ShowLevelFail.ActiveSelf);
+        Assert.Equal(1000 + RewardManager.ConsolationCash, fight.Host.Settings.GetInt("newcash"));
+        Assert.Contains(fight.Host.Log, l => l.Text == "player ko called");
+    }
+
+    // After a tournament win the continue control asks the tournament page to advance the first bracket
+    // round not yet done.
+    [Theory]
+    [InlineData(new string[0], "FirstRound")]
+    [InlineData(new[] { "F1_Index1Done" }, "SecondRound")]
+    [InlineData(new[] { "F1_Index1Done", "S1_Index1Done" }, "FinalRound")]
+    [InlineData(new[] { "F1_Index1Done", "S1_Index1Done", "T1_Index1Done" }, null)]
+    public void Continuing_after_a_tournament_win_requests_the_next_bracket_round(string[] done, string? requested)
+    {
+        using var fight = new FightFixture(settings: s =>
+        {
+            s.SetInt("Mode", 2);
+            s.SetInt("SelectedTrophy", 1);
+            foreach (var key in done) s.SetInt(key, 1);
+        });
+        fight.Manager.NextLevel();
+
+        foreach (var key in new[] { "FirstRound", "SecondRound", "FinalRound" })
+            Assert.Equal(key == requested, fight.Host.Settings.HasKey(key));
+        Assert.Equal("Menu_New", StaticVaraiables._SceneToLoad);
+        fight.Host.Step();
+        Assert.Equal("LoadingScene", fight.Host.Scene!.Name);
+    }
+}

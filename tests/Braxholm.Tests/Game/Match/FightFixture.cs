@@ -1,0 +1,296 @@
+using System.Numerics;
+using Braxholm.Game;
+using Braxholm.Game.Scenes;
+using Braxholm.Platform;
+
+namespace Braxholm.Tests.Game.Match;
+
+/// <summary>
+/// A small fight scene set up the way the menus leave it: a quick match ("Mode" 1) between player boxer 1 and
+/// opponent 2, picked by the referee from its lists. The player stands at z = -0.55 and the opponent on the
+/// player's attack point, so it stands still; its attack decisions are so slow that a test sets "AI_State"
+/// itself. Gloves rest out of reach; <see cref="LandAiPunch"/> and <see cref="LandPlayerPunch"/> carry a
+/// glove into the other boxer's head volume for one step.
+/// </summary>
+public sealed class FightFixture : IDisposable
+{
+    public const string SceneName = "MatchFixture";
+    public const int PlayerIndex = 1;
+    public const int OpponentIndex = 2;
+    /// <summary>Start delay of each count and word tween: number n of a count shows 3 + (n - 1) × 2 s after the knockdown.</summary>
+    public const float CountDelay = 0.5f;
+    public const float GetUpSeconds = 1f;
+
+    private readonly float _roundTime;
+    private readonly SceneObject[] _playerGloves = new SceneObject[2];
+    private SceneObject _aiGlove = null!;
+    private SceneObject _playerHead = null!;
+    private SceneObject _aiHead = null!;
+
+    public FightFixture(float roundTime = 80f, int maxRounds = 3, Action<StoredSettings>? settings = null)
+    {
+        _roundTime = roundTime;
+        Host = new HeadlessHost(new TestGame(SceneName).With(SceneName, Build), new HeadlessOptions { Scene = SceneName });
+        Host.Settings.SetInt("Mode", 1);
+        Host.Settings.SetInt("Selected_Player", PlayerIndex);
+        Host.Settings.SetInt("Selected_AI", OpponentIndex);
+        Host.Settings.SetInt("MaxRounds", maxRounds);
+        settings?.Invoke(Host.Settings);
+        // The opponent steps onto the attack point and makes its first, long attack decision.
+        Host.Step(3);
+    }
+
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+    public GameManager Manager { get; private set; } = null!;
+    public GameTimer Clock { get; private set; } = null!;
+    public UI_Handler Hud { get; private set; } = null!;
+    public HUDRoundAnimation Words { get; private set; } = null!;
+    public KO_Handler Countdown { get; private set; } = null!;
+    public Camera RingCamera { get; private set; } = null!;
+    public Camera KnockdownCamera { get; private set; } = null!;
+    public List<SceneObject> PlayerRoots { get; } = new();
+    public List<SceneObject> AiRoots { get; } = new();
+    public SceneObject PlayerHead => _playerHead;
+
+    public BoxerControls Player => BoxerControls.Instance!;
+    public AIBoxer Ai => AIBoxer.Instance!;
+    public RewardManager Purse => RewardManager.staticScript!;
+    public AnimationController PlayerAnim => Player.Owner.GetComponent<AnimationController>()!;
+    public AnimationController AiAnim => Ai.Owner.GetComponent<AnimationController>()!;
+
+    public GameManager.GameStates Bout
+    {
+        get => Manager.Game_State;
+        set => Manager.Game_State = value;
+    }
+
+    // ---- punches ----
+
+    /// <summary>An opponent's punch of the given "AI_State" code reaches the player's head.</summary>
+    public void LandAiPunch(int aiState)
+    {
+        AiAnim.Play("Punch");
+        AiAnim.SetInteger("AI_State", aiState);
+        Touch(_aiGlove, _playerHead);
+    }
+
+    /// <summary>The player's punch of the given kind reaches the opponent's head.</summary>
+    public void LandPlayerPunch(BoxerControls.PlayerAction action)
+    {
+        PlayerAnim.Play("Punch");
+        Player.Player_State = action;
+        Touch(_playerGloves[0], _aiHead);
+    }
+
+    /// <summary>A glove touches a head while its boxer is not punching.</summary>
+    public void BrushAiGlove(int aiState)
+    {
+        AiAnim.Play("Guard");
+        AiAnim.SetInteger("AI_State", aiState);
+        Touch(_aiGlove, _playerHead);
+    }
+
+    private void Touch(SceneObject glove, SceneObject head)
+    {
+        var rest = glove.LocalPosition;
+        glove.Position = head.Position;
+        Host.Step();
+        glove.LocalPosition = rest;
+        Host.Step();
+    }
+
+    /// <summary>Steps until the condition holds and returns the game time it took, failing after five minutes.</summary>
+    public double SecondsUntil(Func<bool> condition)
+    {
+        double start = Host.Time;
+        if (!Host.RunUntil(condition, 60 * 300)) throw new Xunit.Sdk.XunitException("condition never held");
+        return Host.Time - start;
+    }
+
+    // ---- the scene ----
+
+    private void Build(Scene scene)
+    {
+        var canvas = Ui.Canvas(scene, "Hud");
+        BuildHud(canvas.Owner);
+
+        var playerCorner = Point(scene, "Player_RingEnd", new Vector3(0, 0, -2.5f));
+        var playerFight = Point(scene, "Fight_Pos_Player", new Vector3(0, 0, -0.55f));
+        var aiCorner = Point(scene, "AI_RingEnd", new Vector3(0, 0, 2.5f));
+        var aiFight = Point(scene, "AI_Fightpos", new Vector3(0, 0, 0.55f));
+        aiFight.Rotation = Rotations.Euler(0, 180, 0);
+
+        for (int i = 0; i < 3; i++) PlayerRoots.Add(PlayerBoxer(scene, i, playerCorner, playerFight));
+        for (int i = 0; i < 4; i++) AiRoots.Add(AiBoxer(scene, i, aiCorner, aiFight));
+
+        var ringCam = scene.CreateObject("MainCam");
+        RingCamera = ringCam.Add<Camera>();
+        KnockdownCamera = scene.CreateObject("KOCam").Add<Camera>();
+        KnockdownCamera.Enabled = false;
+
+        Manager = scene.CreateObject("GameManager").Add<GameManager>();
+        Manager.MainCam = ringCam;
+        Manager.KOCam = KnockdownCamera;
+        Manager.Blood_Splash = scene.CreateObject("Blood_Splash");
+        Manager.Blood_Splash.SetActive(false);
+        Manager.Player_List.AddRange(PlayerRoots);
+        Manager.AI_Player_List.AddRange(AiRoots);
+        for (int i = 0; i < PlayerRoots.Count; i++) Manager.Player_Img.Add(new Sprite("Player portrait " + i, 4, 4));
+        for (int i = 0; i < AiRoots.Count; i++) Manager.AI_Player_Img.Add(new Sprite("Opponent portrait " + i, 4, 4));
+
+        Clock = scene.CreateObject("GameTimer").Add<GameTimer>();
+        Clock.Round_Time = _roundTime;
+        scene.CreateObject("RewardManager").Add<RewardManager>();
+    }
+
+    private SceneObject PlayerBoxer(Scene scene, int index, SceneObject corner, SceneObject fight)
+    {
+        var root = scene.CreateObject("Player_" + index);
+        root.Position = fight.Position;
+        var attack = scene.CreateObject("Attack_Pos", root);
+        attack.LocalPosition = new Vector3(0, 0, 1.1f);
+        var boxer = root.Add<BoxerControls>();
+        root.Add<AnimEventHandler>();
+        root.Add(new AnimationController(Definition("FixturePlayer", "PlayerState", "Hurt_Cross", "Hurt_Uppercut", "Hurt_Hook", "Hurt_Jab")));
+        boxer.Attack_Pos = attack;
+        boxer.Player_RingEnd = corner;
+        boxer.Fight_Pos_Player = fight;
+        boxer.Player_Health = 100f;
+        boxer.Player_Stamina = 1f;
+        boxer.Player_PunchPower = 10f;
+        boxer.Stamina_Gaintime = 0.1f;
+        var head = Volume(root, "Head", new Vector3(0, 1.7f, 0), "Player_Head");
+        head.Add<CollisionHandler>();
+        var gloveL = Volume(root, "GloveL", new Vector3(-0.6f, 1.0f, 0), "Player_Hand");
+        var gloveR = Volume(root, "GloveR", new Vector3(0.6f, 1.0f, 0), "Player_Hand");
+        if (index == PlayerIndex)
+        {
+            _playerHead = head;
+            _playerGloves[0] = gloveL;
+            _playerGloves[1] = gloveR;
+        }
+        root.SetActive(false);
+        return root;
+    }
+
+    private SceneObject AiBoxer(Scene scene, int index, SceneObject corner, SceneObject fight)
+    {
+        var root = scene.CreateObject("AI_" + index);
+        // On the player's attack point (1.1 in front of the player), so it does not walk in.
+        root.Position = new Vector3(0, 0, 0.55f);
+        root.Rotation = fight.Rotation;
+        var ai = root.Add<AIBoxer>();
+        root.Add<AnimEventHandler>();
+        root.Add(new AnimationController(Definition("FixtureAI", "AI_State", "Hurt_Cross", "Hurt_Jab", "Hurt_Hook", "Hurt_hook_Left", "Hurt_Uppercut", "Hurt_Overhand")));
+        ai.AI_RingEnd = corner;
+        ai.AI_Fightpos = fight;
+        ai.AI_Health = 100f;
+        ai.AI_PunchPower = 20f;
+        ai.AI_StaminaGain_Time = 0.2f;
+        ai.AI_ReactionMin = 1000f;
+        ai.AI_ReactionMax = 1000f;
+        ai.BlockFrequency = 1000;
+        var head = Volume(root, "Head", new Vector3(0, 1.7f, 0), "AI_Head");
+        head.Add<CollisionHandler>();
+        var glove = Volume(root, "GloveR", new Vector3(0.6f, 1.0f, 0), "AI_Hand");
+        if (index == OpponentIndex)
+        {
+            _aiHead = head;
+            _aiGlove = glove;
+        }
+        root.SetActive(false);
+        return root;
+    }
+
+    private static SceneObject Volume(SceneObject root, string name, Vector3 at, string tag)
+    {
+        var obj = root.Scene.CreateObject(name, root);
+        obj.LocalPosition = at;
+        obj.Tag = tag;
+        obj.Add(new TriggerVolume { Radius = 0.1f });
+        return obj;
+    }
+
+    /// <summary>Guard, a looping punch tagged "Attacking", the knockdown and a get-up that ends with AfterGetUP.</summary>
+    private static AnimatorDefinition Definition(string name, string parameter, params string[] hurts)
+    {
+        var d = new AnimatorDefinition(name).Integer(parameter).Trigger("KO").Trigger("Getup");
+        foreach (var hurt in hurts) d.Trigger(hurt);
+        d.State("Guard", new AnimationClip("Guard", 1f, loop: true));
+        d.State("Punch", new AnimationClip("Punch", 10f, loop: true), tag: "Attacking");
+        d.State("Down", new AnimationClip("Down", 1f, loop: true));
+        d.State("GetUp", new AnimationClip("GetUp", GetUpSeconds).Event(GetUpSeconds, "AfterGetUP"));
+        d.TransitionFromAny("Down").OnTrigger("KO");
+        d.TransitionFromAny("GetUp").OnTrigger("Getup");
+        d.Transition("GetUp", "Guard").AfterExitTime(1f);
+        return d;
+    }
+
+    private void BuildHud(SceneObject canvas)
+    {
+        var hud = canvas.Add<UI_Handler>();
+        Hud = hud;
+        var group = Ui.Group(canvas, "HUD");
+        hud.HUD = group;
+        hud.Player_HealthBar = Ui.Image(group, "PlayerHealth", Rgba.White);
+        hud.AI_HealthBar = Ui.Image(group, "AIHealth", Rgba.White);
+        hud.Player_StaminaBar = Ui.Image(group, "PlayerStamina", Rgba.White);
+        hud.AI_StaminaBar = Ui.Image(group, "AIStamina", Rgba.White);
+        hud.AI_Img = Ui.Image(group, "AIPortrait", Rgba.White);
+        hud.Player_Img = Ui.Image(group, "PlayerPortrait", Rgba.White);
+        hud.Timer_Txt = Label(group, "Timer");
+        hud.Round_Txt = Label(group, "Round");
+        hud.ShowLevelComplete = Page(canvas, "LevelWin");
+        hud.ShowLevelFail = Page(canvas, "LevelFail");
+        hud.Pause_Page = Page(canvas, "Pause");
+        hud.ReviveAdd = Page(canvas, "Revive");
+        hud.RoundFinishedPage = Page(canvas, "RoundBreak");
+        hud.RoundFinishedTxt = Label(hud.RoundFinishedPage, "RoundBreakTitle");
+
+        hud.KO_UI = Page(canvas, "KO_UI");
+        hud.KO_Slider = Ui.Group(hud.KO_UI, "KO_Slider").Add<Slider>();
+        var area = Ui.Place(Ui.Group(hud.KO_UI, "GetUpArea").Add<Image>(), Ui.Centre, Vector2.Zero, new Vector2(400, 300));
+        var flashes = area.Owner.Add<KO_Getup>();
+        flashes.DisplayDelay = 1.5f;
+        flashes.Img[0] = Ui.Image(area.Owner, "Decoy", Rgba.White).Owner;
+        flashes.Img[1] = Ui.Image(area.Owner, "Target", Rgba.White).Owner;
+        flashes.Img[0].SetActive(false);
+        flashes.Img[1].SetActive(false);
+        var countdown = Ui.Group(hud.KO_UI, "Countdown");
+        countdown.Add<Image>();
+        Countdown = countdown.Add<KO_Handler>();
+        Countdown.KO_Delay = 100f; // out of the way unless a test turns it on
+
+        var words = Ui.Group(canvas, "Announcer");
+        Words = words.Add<HUDRoundAnimation>();
+        Words.Delay = CountDelay;
+        Words.mtRoundText = Label(words, "RoundWord");
+        Words.mtfiGHTText = Label(words, "FightWord");
+        Words.mtFinalRoundText = Label(words, "FinalRoundWord");
+        Words.mtRoundFinishedText = Label(words, "RoundFinishedWord");
+        Words.mtKOCount = Label(words, "Count");
+        Words.PlayerHit = Label(words, "PlayerHit");
+        Words.AIHit = Label(words, "AIHit");
+        Words.PlayerHitDisplay = Label(words, "PlayerHits");
+        Words.AIHitDisplay = Label(words, "AIHits");
+    }
+
+    private static Text Label(SceneObject parent, string name) => Ui.Text(parent, name, "", 20f, Rgba.White);
+
+    private static SceneObject Page(SceneObject parent, string name)
+    {
+        var page = Ui.Group(parent, name);
+        page.SetActive(false);
+        return page;
+    }
+
+    private static SceneObject Point(Scene scene, string name, Vector3 position)
+    {
+        var point = scene.CreateObject(name);
+        point.Position = position;
+        return point;
+    }
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Braxholm.Game;
+using Braxholm.Platform;
+
+namespace Braxholm.Tests.Game.Scenes;
+
+[Collection(GameCollection.Name)]
+public class FightScreenLayoutTests
+{
+    public static TheoryData<int, int> WindowSizes => new() { { 1280, 720 }, { 1920, 1080 } };
+
+    /// <summary>Every widget of the fight's screen and of each page, shown one page at a time as the fight shows them.</summary>
+    public static TheoryData<int, int, string> PagesAtSizes
+    {
+        get
+        {
+            var data = new TheoryData<int, int, string>();
+            foreach (var page in new[] { "HUD", "KO_UI", "RoundFinishedPage", "Pause_Page", "ReviveAdd", "ShowLevelComplete", "ShowLevelFail" })
+            {
+                data.Add(1280, 720, page);
+                data.Add(1920, 1080, page);
+            }
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(PagesAtSizes))]
+    public void Every_widget_sits_inside_the_window(int width, int height, string pageName)
+    {
+        using var host = FightScene.Open(width: width, height: height);
+        host.Step();
+        var page = host.Require(pageName);
+        page.SetActive(true);
+        host.Step(30); // pages that slide in have arrived by now
+        var widgets = new List<Widget>();
+        page.GetComponentsInChildren(widgets);
+        Assert.NotEmpty(widgets);
+        var window = new Rect(0, 0, width, height);
+        foreach (var widget in widgets)
+        {
+            if (widget.Owner.LocalScale.X == 0f) continue; // waiting to be popped up
+            var r = widget.ScreenRect;
+            Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= width + 0.5f && r.Y + r.Height <= height + 0.5f,
+                $"{widget.Owner.Name} at {r} is not inside {window}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void A_touch_lands_on_the_pad_of_its_half_and_on_the_buttons_laid_over_the_pads(int width, int height)
+    {
+        using var host = FightScene.Open(width: width, height: height);
+        host.Step();
+        string? PressableAt(float x, float y) => host.World.Widgets.FindPressable(new Vector2(x * width, y * height))?.Owner.Name;
+
+        Assert.Equal("TouchPad_Left", PressableAt(0.3f, 0.5f));
+        Assert.Equal("TouchPad_Left", PressableAt(0.49f, 0.2f));
+        Assert.Equal("TouchPad_Right", PressableAt(0.51f, 0.2f));
+        Assert.Equal("TouchPad_Right", PressableAt(0.75f, 0.6f));
+        foreach (var button in new[] { "Btn_Block", "Btn_Dodge", "Btn_Pause" })
+        {
+            var centre = host.ScreenPoint(button);
+            Assert.Equal(button, host.World.Widgets.FindPressable(centre)?.Owner.Name);
+        }
+    }
+
+    [Fact]
+    public void The_screen_keeps_its_proportions_when_the_window_grows()
+    {
+        using var small = FightScene.Open();
+        using var large = FightScene.Open(width: 1920, height: 1080);
+        small.Step();
+        large.Step();
+        foreach (var name in new[] { "Player_HealthBar", "AI_StaminaBar", "Timer_Txt", "Btn_Block", "Btn_Dodge" })
+        {
+            var a = small.Require(name).GetComponent<Widget>()!.ScreenRect;
+            var b = large.Require(name).GetComponent<Widget>()!.ScreenRect;
+            Assert.Equal(a.X * 1.5f, b.X, 1);
+            Assert.Equal(a.Y * 1.5f, b.Y, 1);
+            Assert.Equal(a.Width * 1.5f, b.Width, 1);
+        }
+    }
+
+    [Fact]
+    public void Overlays_over_the_whole_screen_let_every_touch_through()
+    {
+        using var host = FightScene.Open();
+        host.Step();
+        foreach (var name in new[] { "HUD_BG", "BloodOverlay", "FadePanel", "KO_Shade" })
+            Assert.False(host.Require(name).GetComponent<Image>()!.RaycastTarget, name);
+    }
+}
