@@ -1,3 +1,23 @@
+using System.Diagnostics;
 using BenchmarkDotNet.Running;
+using Braxholm.Bench;
+
+if (args.Length > 0 && args[0] == "--allocations") { AllocationProbe.Run(); return; }
+if (args.Length > 0 && args[0] == "--bout-speed")
+{
+    // A quick read of how much faster than real time a whole bout simulates, outside BenchmarkDotNet.
+    var bout = new BoutBench();
+    bout.BuildBout();
+    bout.ThreeRoundBout();
+    bout.DropBout();
+    bout.BuildBout();
+    var watch = Stopwatch.StartNew();
+    long frames = bout.ThreeRoundBout();
+    watch.Stop();
+    bout.DropBout();
+    double simulated = frames / 60.0;
+    Console.WriteLine($"bout {frames} frames = {simulated:F1} s simulated in {watch.Elapsed.TotalMilliseconds:F1} ms: {simulated / watch.Elapsed.TotalSeconds:F0}x real time; ended by {bout.Ending}");
+    return;
+}
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -4,16 +4,25 @@ namespace Braxholm.Platform;
 internal sealed class ComponentLifecycle
 {
     private readonly World _world;
-    private readonly List<Component> _frameList = new();
-    private readonly List<Component> _joining = new();
+
+    // Only components that have per-step work are in these lists: a scene of thousands of shapes and
+    // widgets costs the passes nothing.
+    private readonly List<Component> _joining = new();         // added since the last start pass
+    private readonly List<Component> _waitingToStart = new();  // joined, not yet active at a start pass
+    private readonly List<Component> _frameList = new();       // started, with an OnFrame
+    private readonly List<Component> _afterFrameList = new();  // started, with an OnAfterFrame
+    private int _liveCount;
+    private bool _anyDestroyed;
 
     public ComponentLifecycle(World world) => _world = world;
 
-    public int Count => _frameList.Count + _joining.Count;
+    /// <summary>Components added and not yet destroyed.</summary>
+    public int Count => _liveCount;
 
     public void Added(Component c)
     {
-        _joining.Add(c);
+        _liveCount++;
+        if (StepHooks.Of(c.GetType()) != StepHooks.Kind.None) _joining.Add(c);
         Sync(c);
     }
 
@@ -101,6 +110,8 @@ internal sealed class ComponentLifecycle
             var c = components[i];
             if (c._created) c.OnDestroyed();
             c._destroyed = true;
+            _liveCount--;
+            _anyDestroyed = true;
         }
         obj.IsDestroyed = true;
         obj._activeInHierarchy = false;
@@ -111,19 +122,25 @@ internal sealed class ComponentLifecycle
     {
         if (_joining.Count > 0)
         {
-            _frameList.AddRange(_joining);
+            _waitingToStart.AddRange(_joining);
             _joining.Clear();
         }
-        int count = _frameList.Count;
+        if (_waitingToStart.Count == 0) return;
+        bool anyLeft = false;
+        int count = _waitingToStart.Count; // components added by these calls join at the next step
         for (int i = 0; i < count; i++)
         {
-            var c = _frameList[i];
-            if (!c._started && c.IsActiveAndEnabled && c._created)
-            {
-                c._started = true;
-                c.OnStart();
-            }
+            var c = _waitingToStart[i];
+            if (c._destroyed) { anyLeft = true; continue; }
+            if (!c.IsActiveAndEnabled || !c._created) continue;
+            c._started = true;
+            anyLeft = true;
+            var hooks = StepHooks.Of(c.GetType());
+            if ((hooks & StepHooks.Kind.Frame) != 0) _frameList.Add(c);
+            if ((hooks & StepHooks.Kind.AfterFrame) != 0) _afterFrameList.Add(c);
+            if ((hooks & StepHooks.Kind.Start) != 0) c.OnStart();
         }
+        if (anyLeft) _waitingToStart.RemoveAll(static c => c._started || c._destroyed);
     }
 
     public void FramePass()
@@ -132,24 +149,25 @@ internal sealed class ComponentLifecycle
         for (int i = 0; i < count; i++)
         {
             var c = _frameList[i];
-            if (c._started && c.IsActiveAndEnabled) c.OnFrame();
+            if (c.IsActiveAndEnabled) c.OnFrame();
         }
     }
 
     public void AfterFramePass()
     {
-        int count = _frameList.Count;
+        int count = _afterFrameList.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = _frameList[i];
-            if (c._started && c.IsActiveAndEnabled) c.OnAfterFrame();
+            var c = _afterFrameList[i];
+            if (c.IsActiveAndEnabled) c.OnAfterFrame();
         }
     }
 
     public void Compact()
     {
-        bool any = false;
-        for (int i = 0; i < _frameList.Count && !any; i++) any = _frameList[i]._destroyed;
-        if (any) _frameList.RemoveAll(static c => c._destroyed);
+        if (!_anyDestroyed) return;
+        _anyDestroyed = false;
+        _frameList.RemoveAll(static c => c._destroyed);
+        _afterFrameList.RemoveAll(static c => c._destroyed);
     }
 }

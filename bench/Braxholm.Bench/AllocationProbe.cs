@@ -1,0 +1,29 @@
+using Braxholm.Platform;
+
+namespace Braxholm.Bench;
+
+/// <summary>Prints the frames of a fighting bout that allocate, with what the log said in them.</summary>
+public static class AllocationProbe
+{
+    public static void Run()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "braxholm-probe-" + Guid.NewGuid().ToString("N"));
+        var world = FightBench.NewBout(folder, seed: 3);
+        int frame = 0;
+        for (int i = 0; i < 1200; i++) FightBench.StepWithPlayer(world, ref frame);
+        int reported = 0;
+        for (int i = 0; i < 6000 && reported < 15; i++)
+        {
+            FightBench.KeepBothStanding();
+            int logBefore = world.Log.Lines.Count;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            FightBench.StepWithPlayer(world, ref frame);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes == 0) continue;
+            reported++;
+            var said = string.Join(" | ", world.Log.Lines.Skip(logBefore).Select(l => l.Text));
+            Console.WriteLine($"frame {frame}: {bytes} B  log: {said}");
+        }
+        Directory.Delete(folder, true);
+    }
+}
