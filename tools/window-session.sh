@@ -15,15 +15,20 @@ xvfb=$!
 trap 'kill $xvfb 2>/dev/null || true' EXIT
 export DISPLAY=$display
 sleep 1
+# A real key stays down for a frame or more; a press and release inside one frame would go unseen.
+press() { xdotool keydown "$1"; sleep 0.08; xdotool keyup "$1"; }
 run() {
   dotnet "$game" "$@" &
   pid=$!
   for _ in $(seq 50); do
-    win=$(xdotool search --name "Braxholm Boxing" 2>/dev/null | head -1 || true)
+    win=$(xdotool search --onlyvisible --name "Braxholm Boxing" 2>/dev/null | head -1 || true)
     [ -n "$win" ] && break
     sleep 0.2
   done
   [ -n "$win" ] || { echo "no window"; kill $pid; exit 1; }
+  # Keys go through XTEST to the focused window, which synthetic events to a window do not always reach.
+  xdotool windowfocus --sync "$win" 2>/dev/null || true
+  xdotool mousemove --window "$win" 640 360
   while read -r verb a b c d; do
     case "$verb" in
       wait) sleep "$a" ;;
@@ -33,9 +38,9 @@ run() {
               xdotool mousemove --window "$win" $((a + (c - a) * i / 6)) $((b + (d - b) * i / 6)); sleep 0.02
             done
             xdotool mouseup 1 ;;
-      key) xdotool key --window "$win" "$a" ;;
-      hold) xdotool keydown --window "$win" "$a"; sleep "$b"; xdotool keyup --window "$win" "$a" ;;
-      shot) xdotool key --window "$win" F12; sleep 0.3 ;;
+      key) press "$a" ;;
+      hold) xdotool keydown "$a"; sleep "$b"; xdotool keyup "$a" ;;
+      shot) press F12; sleep 0.3 ;;
       ""|\#*) ;;
       *) echo "unknown step: $verb" ;;
     esac

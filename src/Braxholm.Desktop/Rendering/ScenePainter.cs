@@ -27,14 +27,14 @@ internal sealed unsafe class ScenePainter : IDisposable
     public ScenePainter()
     {
         var shapes = Enum.GetValues<Shape>();
-        var unitData = new MeshData[shapes.Length];
+        var sceneryShapes = new MeshData[shapes.Length];
         _unitMeshes = new Mesh[shapes.Length];
         foreach (var shape in shapes)
         {
-            unitData[(int)shape] = UnitShapes.Build(shape);
-            _unitMeshes[(int)shape] = GpuMesh.Upload(unitData[(int)shape]);
+            _unitMeshes[(int)shape] = GpuMesh.Upload(UnitShapes.Build(shape, UnitShapes.Detail.Figures));
+            sceneryShapes[(int)shape] = UnitShapes.Build(shape, UnitShapes.Detail.Scenery);
         }
-        _scenery = new StaticScenery(unitData);
+        _scenery = new StaticScenery(sceneryShapes);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
     }

@@ -10,15 +10,26 @@ namespace Braxholm.Desktop.Rendering;
 /// </summary>
 internal static class UnitShapes
 {
-    private const int Slices = 24;
-    private const int HalfRings = 8;
+    /// <summary>Detail of the round shapes: slices around the axis and rings per quarter circle.</summary>
+    public readonly record struct Detail(int Slices, int HalfRings)
+    {
+        public static readonly Detail Full = new(24, 8);
 
-    public static MeshData Build(Shape shape) => shape switch
+        /// <summary>For moving shapes: smooth enough for a boxer's head filling a third of the screen.</summary>
+        public static readonly Detail Figures = new(16, 5);
+
+        /// <summary>For merged scenery (a crowd of hundreds): a tenth of the triangles, and far from the camera anyway.</summary>
+        public static readonly Detail Scenery = new(8, 2);
+    }
+
+    public static MeshData Build(Shape shape) => Build(shape, Detail.Full);
+
+    public static MeshData Build(Shape shape, Detail detail) => shape switch
     {
         Shape.Box => Box(),
-        Shape.Sphere => Revolve(SphereProfile()),
-        Shape.Capsule => Revolve(CapsuleProfile()),
-        Shape.Cylinder => Revolve(CylinderProfile()),
+        Shape.Sphere => Revolve(SphereProfile(detail.HalfRings), detail.Slices),
+        Shape.Capsule => Revolve(CapsuleProfile(detail.HalfRings), detail.Slices),
+        Shape.Cylinder => Revolve(CylinderProfile(), detail.Slices),
         Shape.Plane => Plane(),
         _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, null),
     };
@@ -57,15 +68,15 @@ internal static class UnitShapes
     private readonly record struct ProfilePoint(float Radius, float Y, float NormalRadius, float NormalY);
 
     /// <summary>Sweeps an outline, bottom to top, once around the y axis.</summary>
-    private static MeshData Revolve(List<ProfilePoint> profile)
+    private static MeshData Revolve(List<ProfilePoint> profile, int slices)
     {
         var mesh = new MeshData();
-        int ringSize = Slices + 1; // the seam has its own column of vertices
+        int ringSize = slices + 1; // the seam has its own column of vertices
         foreach (var p in profile)
         {
-            for (int s = 0; s <= Slices; s++)
+            for (int s = 0; s <= slices; s++)
             {
-                float angle = s * MathF.Tau / Slices;
+                float angle = s * MathF.Tau / slices;
                 float cos = MathF.Cos(angle), sin = MathF.Sin(angle);
                 var normal = Vector3.Normalize(new Vector3(p.NormalRadius * cos, p.NormalY, p.NormalRadius * sin));
                 mesh.AddVertex(new Vector3(p.Radius * cos, p.Y, p.Radius * sin), normal);
@@ -76,7 +87,7 @@ internal static class UnitShapes
             var lower = profile[j];
             var upper = profile[j + 1];
             if (lower.Radius == upper.Radius && lower.Y == upper.Y) continue; // a crease: same place, new normal
-            for (int s = 0; s < Slices; s++)
+            for (int s = 0; s < slices; s++)
             {
                 int a = j * ringSize + s;
                 int b = a + 1;
@@ -88,18 +99,18 @@ internal static class UnitShapes
         return mesh;
     }
 
-    private static List<ProfilePoint> SphereProfile()
+    private static List<ProfilePoint> SphereProfile(int halfRings)
     {
         var points = new List<ProfilePoint>();
-        AddArc(points, 0f, -MathF.PI / 2, MathF.PI / 2, HalfRings * 2);
+        AddArc(points, 0f, -MathF.PI / 2, MathF.PI / 2, halfRings * 2);
         return points;
     }
 
-    private static List<ProfilePoint> CapsuleProfile()
+    private static List<ProfilePoint> CapsuleProfile(int halfRings)
     {
         var points = new List<ProfilePoint>();
-        AddArc(points, -0.5f, -MathF.PI / 2, 0f, HalfRings);
-        AddArc(points, 0.5f, 0f, MathF.PI / 2, HalfRings);
+        AddArc(points, -0.5f, -MathF.PI / 2, 0f, halfRings);
+        AddArc(points, 0.5f, 0f, MathF.PI / 2, halfRings);
         return points;
     }
 
