@@ -27,25 +27,8 @@ public sealed class GameEnd_Handler : Component
 
     public void OnGameEnd()
     {
-        var settings = World.Settings;
-        int player, opponent;
-        switch ((eGAME_MODE)settings.GetInt(StaticVaraiables.Gamemodestring))
-        {
-            case eGAME_MODE.QuickPlayerMode:
-                player = settings.GetInt(PrefKeys.Selected_Player);
-                opponent = settings.GetInt(PrefKeys.Selected_AI);
-                break;
-            case eGAME_MODE.CareerMode:
-                player = settings.GetInt(PrefKeys.Carrer_Player);
-                opponent = settings.GetInt(PrefKeys.Carrer_AI);
-                break;
-            case eGAME_MODE.TournamentMode:
-                player = settings.GetInt(PrefKeys.Tournament_Player(settings.GetInt(PrefKeys.SelectedTrophy)));
-                opponent = settings.GetInt(PrefKeys.Tournament_AI);
-                break;
-            default:
-                return;
-        }
+        if (BoutChoice.Read(World.Settings) is not { } choice) return;
+        int player = choice.Player, opponent = choice.Opponent;
         var hud = UI_Handler.Instance;
         Stage(Dummy_Player_List, PlayerSpawnPos, player, hud.Exists() && IsShown(hud!.ShowLevelComplete));
         Stage(Dummy_AI_Player_List, AISpawnPos, opponent, hud.Exists() && IsShown(hud!.ShowLevelFail));

@@ -55,28 +55,18 @@ public partial class GameManager : Component
     /// <summary>Picks this bout's two boxers by the stored mode and activates them, which registers their instances.</summary>
     private void ReadBoutSetUp()
     {
-        var settings = World.Settings;
-        int player, opponent;
-        switch ((eGAME_MODE)settings.GetInt(PrefKeys.Mode))
+        // The menus always write a mode first; without one there is no bout.
+        if (BoutChoice.Read(World.Settings) is not { } choice) return;
+        int player = choice.Player, opponent = choice.Opponent;
+        if (choice.Mode == eGAME_MODE.CareerMode)
         {
-            case eGAME_MODE.QuickPlayerMode:
-                player = settings.GetInt(PrefKeys.Selected_Player);
-                opponent = settings.GetInt(PrefKeys.Selected_AI);
-                break;
-            case eGAME_MODE.CareerMode:
-                player = settings.GetInt(PrefKeys.Carrer_Player);
-                opponent = settings.GetInt(PrefKeys.Carrer_AI);
-                World.Log.Info("CAREER PLAYERR " + player);
-                // Once set, the big-bout flag stays until the tournament page next opens.
-                if (opponent >= 6) StaticVaraiables.sv_bSemiOrFinal = true;
-                break;
-            case eGAME_MODE.TournamentMode:
-                player = settings.GetInt(PrefKeys.Tournament_Player(settings.GetInt(PrefKeys.SelectedTrophy)));
-                opponent = settings.GetInt(PrefKeys.Tournament_AI);
-                World.Log.Info("Tournament_AI " + opponent);
-                break;
-            default:
-                return; // the menus always write a mode first; without one there is no bout
+            World.Log.Info("CAREER PLAYERR " + player);
+            // Once set, the big-bout flag stays until the tournament page next opens.
+            if (opponent >= 6) StaticVaraiables.sv_bSemiOrFinal = true;
+        }
+        else if (choice.Mode == eGAME_MODE.TournamentMode)
+        {
+            World.Log.Info("Tournament_AI " + opponent);
         }
 
         // A stored index from another build of the rosters must not crash the fight scene.
