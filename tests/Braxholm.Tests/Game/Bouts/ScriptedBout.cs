@@ -1,0 +1,153 @@
+using System.Numerics;
+using Braxholm.Game;
+using Braxholm.Platform;
+
+namespace Braxholm.Tests.Game.Bouts;
+
+/// <summary>
+/// Plays a <see cref="BoutScript"/> into a headless fight, one step at a time: fingers go down, drag and lift
+/// on the pads through the host's touch calls, the block button is held and let go by name, and the round
+/// break's "next round" button is pressed once the break page has been up for a moment. Everything the purse
+/// depends on is written down as it happens, in a <see cref="PunchLedger"/>.
+/// </summary>
+public sealed class ScriptedBout
+{
+    public const int Finger = 1;
+    public const string BlockButton = "Btn_Block";
+    public const string NextRoundButton = "Btn_NextRound";
+    /// <summary>How long the player looks at the round-break page before pressing on.</summary>
+    public const int BreakReadingSteps = 45;
+    private const int SwipeSteps = 4;
+
+    private readonly HeadlessHost _host;
+    private readonly BoutScript _script;
+    private readonly int _cycleSteps;
+    // Finger and button events waiting for their step, by step number.
+    private readonly SortedDictionary<long, List<Action>> _pending = new();
+    private int _breakSteps;
+
+    public ScriptedBout(HeadlessHost host, BoutScript script)
+    {
+        _host = host;
+        _script = script;
+        _cycleSteps = StepsOf(script.Cycle);
+        Ledger = new PunchLedger();
+    }
+
+    public PunchLedger Ledger { get; }
+    public List<string> RoundBreakTitles { get; } = new();
+    /// <summary>Both boxers' health and stamina and the bout state, once a second: the course of the bout.</summary>
+    public List<string> Trace { get; } = new();
+    public long Steps { get; private set; }
+
+    public static bool WinPageShown => UI_Handler.Instance.Exists() && UI_Handler.Instance!.ShowLevelComplete.ActiveInHierarchy;
+    public static bool FailPageShown => UI_Handler.Instance.Exists() && UI_Handler.Instance!.ShowLevelFail.ActiveInHierarchy;
+    public static bool ResultShown => WinPageShown || FailPageShown;
+
+    /// <summary>Plays until a result page is up and has shown its purse, or fails after the given game time.</summary>
+    public void PlayToResult(float maxSeconds = 900f)
+    {
+        int maxSteps = StepsOf(maxSeconds);
+        while (!ResultShown)
+        {
+            if (Steps >= maxSteps) throw new Xunit.Sdk.XunitException($"no result after {maxSeconds} s of play");
+            PlayStep();
+        }
+        // The page writes the purse a second after it went up.
+        for (int i = 0; i < StepsOf(1.5f); i++) PlayStep();
+    }
+
+    public void PlayStep()
+    {
+        if (Steps % _cycleSteps == 0) ScheduleCycle(Steps);
+        if (_pending.Remove(Steps, out var due))
+            foreach (var action in due) action();
+        PressNextRoundWhenTheBreakShows();
+
+        _host.Step();
+        Steps++;
+        Ledger.Observe();
+        if (Steps % GameClock.StepsPerSecond == 0) Trace.Add(Snapshot());
+    }
+
+    private static string Snapshot()
+    {
+        var player = BoxerControls.Instance;
+        var ai = AIBoxer.Instance;
+        var state = GameManager.Instance.Exists() ? GameManager.Instance!.Game_State : default;
+        return FormattableString.Invariant(
+            $"{state} player {player?.Player_Health:0.###}/{player?.Player_Stamina:0.###} ai {ai?.AI_Health:0.###}/{ai?.AI_Stamina:0.###}");
+    }
+
+    private void ScheduleCycle(long start)
+    {
+        foreach (var cue in _script.Cues)
+        {
+            long at = start + StepsOf(cue.At);
+            switch (cue.Move)
+            {
+                case Move.TapLeft: Tap(at, BoutScript.LeftPad); break;
+                case Move.TapRight: Tap(at, BoutScript.RightPad); break;
+                case Move.HookLeft: Swipe(at, BoutScript.LeftPad, new Vector2(BoutScript.SwipeReach, 0)); break;
+                case Move.HookRight: Swipe(at, BoutScript.RightPad, new Vector2(-BoutScript.SwipeReach, 0)); break;
+                case Move.UppercutLeft: Swipe(at, BoutScript.LeftPad, new Vector2(0, BoutScript.SwipeReach)); break;
+                case Move.UppercutRight: Swipe(at, BoutScript.RightPad, new Vector2(0, BoutScript.SwipeReach)); break;
+                case Move.OverhandLeft: Swipe(at, BoutScript.LeftPad, new Vector2(0, -BoutScript.SwipeReach)); break;
+                case Move.OverhandRight: Swipe(at, BoutScript.RightPad, new Vector2(0, -BoutScript.SwipeReach)); break;
+                case Move.Block:
+                    At(at, HoldBlock);
+                    At(at + StepsOf(cue.Hold), ReleaseBlock);
+                    break;
+            }
+        }
+    }
+
+    private void Tap(long at, Vector2 where)
+    {
+        At(at, () => _host.TouchDown(Finger, where));
+        At(at + 1, () => _host.TouchUp(Finger));
+    }
+
+    private void Swipe(long at, Vector2 from, Vector2 drag)
+    {
+        At(at, () => _host.TouchDown(Finger, from));
+        for (int i = 1; i <= SwipeSteps; i++)
+        {
+            var to = from + drag * (i / (float)SwipeSteps);
+            At(at + i, () => _host.TouchMove(Finger, to));
+        }
+        At(at + SwipeSteps + 1, () => _host.TouchUp(Finger));
+    }
+
+    private void HoldBlock()
+    {
+        // The block button is there only while the fight screen is; a page over it takes it away.
+        if (_host.World.Widgets.FindButton(BlockButton) is { IsPressed: false }) _host.HoldWidget(BlockButton);
+    }
+
+    private void ReleaseBlock()
+    {
+        // A hold lets go by itself when its button goes away with the fight screen.
+        if (_host.World.Widgets.FindButton(BlockButton) is { IsPressed: true }) _host.ReleaseWidget(BlockButton);
+    }
+
+    private void PressNextRoundWhenTheBreakShows()
+    {
+        var next = _host.World.Widgets.FindButton(NextRoundButton);
+        if (next is null)
+        {
+            _breakSteps = 0;
+            return;
+        }
+        if (_breakSteps++ == 0) RoundBreakTitles.Add(UI_Handler.Instance!.RoundFinishedTxt.Value);
+        if (_breakSteps >= BreakReadingSteps) _host.PressWidget(NextRoundButton);
+    }
+
+    private void At(long step, Action action)
+    {
+        if (!_pending.TryGetValue(step, out var list)) _pending[step] = list = new List<Action>();
+        list.Add(action);
+    }
+
+    public static int StepsOf(float seconds) => (int)MathF.Round(seconds * GameClock.StepsPerSecond);
+}
