@@ -62,11 +62,33 @@ public static class FightPages
         parts.SoundFace.RaycastTarget = false;
         parts.SoundLabel = Ui.Place(Ui.Text(parts.Sound.Owner, "SoundLabel", "SOUND ON", 24, Palette.Bone, bold: true), Ui.Centre,
             new Vector2(28, 0), new Vector2(240, 40));
+        ControlsCard(group.Owner);
         parts.PauseButtons = group.Owner;
         parts.Buttons.AddRange([parts.Resume, parts.PauseRestart, parts.PauseMenu, parts.Sound]);
         page.SetActive(false);
         parts.Pause = page;
     }
+
+    /// <summary>How to fight, beside the pause buttons (and sliding with them): pads, keys and gamepad.</summary>
+    private static void ControlsCard(SceneObject buttons)
+    {
+        var card = Ui.Place(Ui.Image(buttons, "ControlsCard", Palette.Gold), Ui.Centre, new Vector2(420, 0), new Vector2(360, 470));
+        card.RaycastTarget = false;
+        var face = Ui.Stretch(Ui.Image(card.Owner, "ControlsCardFace", Palette.Panel), 3f);
+        face.RaycastTarget = false;
+        Ui.Place(Ui.Text(face.Owner, "ControlsTitle", "CONTROLS", 30, Palette.Gold, bold: true), Ui.Centre, new Vector2(0, 196), new Vector2(320, 40));
+        var body = Ui.Place(Ui.Text(face.Owner, "ControlsText", ControlsText, 17, Palette.Bone, TextAlign.UpperLeft),
+            Ui.Centre, new Vector2(0, -24), new Vector2(316, 380));
+        body.Wrap = true;
+    }
+
+    private const string ControlsText =
+        "Left half of the screen: left hand.\nRight half: right hand.\n" +
+        "Tap: cross.  Swipe sideways: hook.\nSwipe up: uppercut.  Down: overhand.\n\n" +
+        "Keys, left hand: F cross, A hook,\nW uppercut, S overhand.\n" +
+        "Right hand: J cross, L hook,\nI uppercut, K overhand.\n\n" +
+        "Block: hold Space.  Dodge: Left Shift.\nPause: Escape.\n\n" +
+        "Gamepad: X / Y cross, stick flicks,\nLB block, B dodge, Start pause.";
 
     /// <summary>An offer to get up at once; the fight never opens it by itself, but it is there to be shown.</summary>
     private static void RevivePage(SceneObject root, FightPageParts parts)
