@@ -5,15 +5,18 @@ using Raylib_cs;
 namespace Braxholm.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world's shapes through its drawing camera: merged static scenery first, then each moving opaque
-/// shape, then see-through shapes far to near with depth writes off, then the debug lines in 3D.
+/// Draws the world's shapes through its drawing camera: each moving opaque shape first (the boxers are
+/// nearest, and the depth they leave hides the crowd behind them), then the merged static scenery chunks in
+/// view, near to far, then see-through shapes far to near with depth writes off, then the debug lines in 3D.
 /// </summary>
 internal sealed unsafe class ScenePainter : IDisposable
 {
-    private readonly LitShader _shader = new();
-    private readonly Mesh[] _unitMeshes;
+    private readonly LitShader _litShader = new();
+    private readonly FlatShader _flatShader = new();
+    private readonly FigureMeshes _figures = new();
     private readonly StaticScenery _scenery;
-    private Material _material;
+    private Material _litMaterial;
+    private Material _flatMaterial;
     private SeeThrough[] _seeThrough = new SeeThrough[64];
 
     private readonly record struct SeeThrough(ShapeRenderer Shape, float Distance);
@@ -28,15 +31,12 @@ internal sealed unsafe class ScenePainter : IDisposable
     {
         var shapes = Enum.GetValues<Shape>();
         var sceneryShapes = new MeshData[shapes.Length];
-        _unitMeshes = new Mesh[shapes.Length];
-        foreach (var shape in shapes)
-        {
-            _unitMeshes[(int)shape] = GpuMesh.Upload(UnitShapes.Build(shape, UnitShapes.Detail.Figures));
-            sceneryShapes[(int)shape] = UnitShapes.Build(shape, UnitShapes.Detail.Scenery);
-        }
+        foreach (var shape in shapes) sceneryShapes[(int)shape] = UnitShapes.Build(shape, UnitShapes.Detail.Scenery);
         _scenery = new StaticScenery(sceneryShapes);
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
+        _litMaterial = Raylib.LoadMaterialDefault();
+        _litMaterial.Shader = _litShader.Shader;
+        _flatMaterial = Raylib.LoadMaterialDefault();
+        _flatMaterial.Shader = _flatShader.Shader;
     }
 
     public void Draw(World world, int width, int height)
@@ -51,10 +51,11 @@ internal sealed unsafe class ScenePainter : IDisposable
         _scenery.Refresh(world.Renderers);
 
         var eye = camera.Owner.Position;
-        BeginCamera(camera, eye, width / (float)Math.Max(1, height));
+        _figures.BeginView(eye, camera.FieldOfView, height);
+        var view = BeginCamera(camera, eye, width / (float)Math.Max(1, height));
         try
         {
-            DrawShapes(world, eye);
+            DrawShapes(world, eye, view);
             DrawDebugLines(world.Debug.Items);
         }
         finally
@@ -63,16 +64,9 @@ internal sealed unsafe class ScenePainter : IDisposable
         }
     }
 
-    private void DrawShapes(World world, Vector3 eye)
+    private void DrawShapes(World world, Vector3 eye, in ViewVolume view)
     {
-        _shader.SetEye(eye);
-
-        SetColour(Color.White);
-        _shader.SetUnlit(false);
-        DrawAll(_scenery.LitMeshes);
-        _shader.SetUnlit(true);
-        DrawAll(_scenery.UnlitMeshes);
-
+        _litShader.SetEye(eye);
         int seeThroughCount = 0;
         var shapes = world.Renderers.Shapes;
         for (int i = 0; i < shapes.Count; i++)
@@ -88,6 +82,8 @@ internal sealed unsafe class ScenePainter : IDisposable
             DrawShape(shape);
         }
 
+        DrawScenery(view, eye);
+
         if (seeThroughCount > 0)
         {
             Array.Sort(_seeThrough, 0, seeThroughCount, FarthestFirst.Instance);
@@ -98,40 +94,49 @@ internal sealed unsafe class ScenePainter : IDisposable
         }
     }
 
-    private static void BeginCamera(Camera camera, Vector3 eye, float aspect)
+    private static ViewVolume BeginCamera(Camera camera, Vector3 eye, float aspect)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        double near = Math.Max(camera.Near, 0.001f);
+        float near = Math.Max(camera.Near, 0.001f);
+        float far = Math.Max(camera.Far, near * 2);
         double top = near * Math.Tan(camera.FieldOfView * 0.5 * Math.PI / 180.0);
         double right = top * aspect;
-        Rlgl.Frustum(-right, right, -top, top, near, Math.Max(camera.Far, near * 2));
+        Rlgl.Frustum(-right, right, -top, top, near, far);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(RaylibMath.ToRaylib(RaylibMath.View(eye, camera.Owner.Rotation)));
         Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        return ViewVolume.For(eye, camera.Owner.Rotation, camera.FieldOfView, aspect, near, far);
     }
 
-    private void DrawAll(IReadOnlyList<Mesh> meshes)
+    private void DrawScenery(in ViewVolume view, Vector3 eye)
     {
-        for (int i = 0; i < meshes.Count; i++) Raylib.DrawMesh(meshes[i], _material, Matrix4x4.Identity);
+        SetColour(ref _flatMaterial, Color.White);
+        int count = _scenery.SortForView(view, eye);
+        for (int c = 0; c < count; c++)
+        {
+            var meshes = _scenery.InDrawOrder(c).Meshes;
+            for (int i = 0; i < meshes.Count; i++) Raylib.DrawMesh(meshes[i], _flatMaterial, Matrix4x4.Identity);
+        }
     }
 
     private void DrawShape(ShapeRenderer shape)
     {
         var world = shape.Owner.WorldMatrix;
-        SetColour(RaylibMath.ToColor(shape.Color));
-        _shader.SetUnlit(shape.Unlit);
+        ref var material = ref shape.Unlit ? ref _flatMaterial : ref _litMaterial;
+        SetColour(ref material, RaylibMath.ToColor(shape.Color));
         // A mirroring scale turns the mesh inside out; show both sides rather than none.
         bool mirrored = world.GetDeterminant() < 0f;
         if (mirrored) Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(_unitMeshes[(int)shape.Shape], _material, RaylibMath.ToRaylib(world));
+        Raylib.DrawMesh(_figures.For(shape.Shape, world), material, RaylibMath.ToRaylib(world));
         if (mirrored) Rlgl.EnableBackfaceCulling();
     }
 
-    private void SetColour(Color colour) => _material.Maps[(int)MaterialMapIndex.Albedo].Color = colour;
+    private static void SetColour(ref Material material, Color colour) => material.Maps[(int)MaterialMapIndex.Albedo].Color = colour;
 
     private static void DrawDebugLines(IReadOnlyList<DebugDraw.Item> items)
     {
@@ -145,7 +150,8 @@ internal sealed unsafe class ScenePainter : IDisposable
     public void Dispose()
     {
         _scenery.Dispose();
-        foreach (var mesh in _unitMeshes) Raylib.UnloadMesh(mesh);
-        _shader.Dispose();
+        _figures.Dispose();
+        _litShader.Dispose();
+        _flatShader.Dispose();
     }
 }

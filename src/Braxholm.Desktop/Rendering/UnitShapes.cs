@@ -15,6 +15,9 @@ internal static class UnitShapes
     {
         public static readonly Detail Full = new(24, 8);
 
+        /// <summary>For moving shapes a middling size on screen: a glove or head across the ring.</summary>
+        public static readonly Detail Middle = new(12, 3);
+
         /// <summary>For moving shapes: smooth enough for a boxer's head filling a third of the screen.</summary>
         public static readonly Detail Figures = new(16, 5);
 

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Braxholm.Platform;
+using Raylib_cs;
+
+namespace Braxholm.Desktop.Rendering;
+
+/// <summary>
+/// The unit meshes moving shapes are drawn with, each round shape at three levels of detail. A shape gets the
+/// coarsest level whose flat sides stray from its true outline by at most about a pixel and a half on screen,
+/// so a boxer's head filling the view stays round while a far glove or the cameraman costs a few triangles.
+/// </summary>
+internal sealed class FigureMeshes : IDisposable
+{
+    private static readonly UnitShapes.Detail[] Levels = [UnitShapes.Detail.Scenery, UnitShapes.Detail.Middle, UnitShapes.Detail.Figures];
+
+    // The largest on-screen radius, in pixels, each coarser level is used up to: with n slices the middle of a
+    // side lies r * (1 - cos(pi / n)) inside the circle, 1.5 pixels at these radii for 8 and 12 slices.
+    private static readonly float[] MaxPixelRadius = [20f, 44f];
+
+    private readonly Mesh[][] _meshes;
+    private float _pixelsPerUnitAtOneMetre;
+    private Vector3 _eye;
+
+    public FigureMeshes()
+    {
+        var shapes = Enum.GetValues<Shape>();
+        _meshes = new Mesh[Levels.Length][];
+        for (int level = 0; level < Levels.Length; level++)
+        {
+            _meshes[level] = new Mesh[shapes.Length];
+            foreach (var shape in shapes) _meshes[level][(int)shape] = GpuMesh.Upload(UnitShapes.Build(shape, Levels[level]));
+        }
+    }
+
+    /// <summary>Sets the view the next picks are for: the eye, and the vertical field of view over the screen's height.</summary>
+    public void BeginView(Vector3 eye, float fieldOfViewDegrees, int screenHeight)
+    {
+        _eye = eye;
+        _pixelsPerUnitAtOneMetre = screenHeight * 0.5f / MathF.Tan(fieldOfViewDegrees * 0.5f * MathF.PI / 180f);
+    }
+
+    public Mesh For(Shape shape, in Matrix4x4 world)
+    {
+        if (shape is Shape.Box or Shape.Plane) return _meshes[0][(int)shape];
+        // The longest axis of the unit shape, which reaches at most 1 from its middle, sets the radius.
+        float radius = MathF.Sqrt(MathF.Max(
+            new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+        float distance = MathF.Max(Vector3.Distance(_eye, world.Translation), 0.01f);
+        float pixels = radius * _pixelsPerUnitAtOneMetre / distance;
+        int level = 0;
+        while (level < MaxPixelRadius.Length && pixels > MaxPixelRadius[level]) level++;
+        return _meshes[level][(int)shape];
+    }
+
+    public void Dispose()
+    {
+        foreach (var level in _meshes)
+            foreach (var mesh in level) Raylib.UnloadMesh(mesh);
+    }
+}
