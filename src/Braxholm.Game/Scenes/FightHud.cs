@@ -81,7 +81,6 @@ public static class FightHud
         var align = player ? TextAlign.MiddleLeft : TextAlign.MiddleRight;
         var name = Ui.Place(Ui.Text(panel.Owner, prefix + "_Name", player ? "YOU" : "OPPONENT", 24, Palette.Bone, align, bold: true),
             new Vector2(player ? 0f : 1f, 0.5f), new Vector2(side * 302, 30), new Vector2(380, 30));
-        name.Outline = Palette.Ink;
 
         var barsAnchor = new Vector2(player ? 0f : 1f, 0.5f);
         var health = Ui.Bar(panel.Owner, prefix + "_HealthBar", barsAnchor, new Vector2(side * 302, 2), new Vector2(384, 26),
@@ -90,7 +89,7 @@ public static class FightHud
             Palette.Stamina, Palette.StaminaTrack, player ? 0 : 1);
         var hits = Ui.Place(Ui.Text(panel.Owner, prefix + "HitDisplay", "0 HITS", 17, Palette.Gold, align, bold: true),
             barsAnchor, new Vector2(side * 476, -22), new Vector2(76, 20));
-        hits.Outline = Palette.Ink;
+        // Names and totals sit on the dark panels: they read without an outline, which costs four extra draws each.
 
         if (player)
         {
