@@ -107,6 +107,8 @@ public sealed partial class WidgetSystem
     {
         if (!obj.ActiveInHierarchy) return;
         if (obj != root && obj.GetComponent<Canvas>() is not null) return; // a canvas inside a canvas has its own pass
+        // Scaled to nothing (an announcement waiting to pop in): neither it nor anything under it shows.
+        if (filter == WidgetFilter.Drawn && (obj.LocalScale.X == 0f || obj.LocalScale.Y == 0f)) return;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {

@@ -68,6 +68,9 @@ public class HitTestAndOrderTests
         var hidden = ui.Place<Image>("Hidden", 0, 0, 10, 10, page.Owner);
         ui.Place<Image>("Under hidden", 0, 0, 10, 10, hidden.Owner);
         hidden.Owner.SetActive(false);
+        var popIn = ui.Place<Text>("Waiting to pop in", 0, 0, 10, 10, page.Owner);
+        popIn.Owner.LocalScale = new Vector3(0, 0, 1);
+        ui.Place<Image>("Under the pop-in", 0, 0, 10, 10, popIn.Owner);
         ui.PlaceButton("Play", 0, 0, 10, 10, page.Owner); // its image is drawn, the button itself is not
         ui.Place<Image>("Last", 0, 0, 10, 10);
 
