@@ -53,7 +53,8 @@ public static class CrowdBuilder
 
     private static void Fan(SceneObject stand, Vector3 seatAt, Rgba shirt, Rgba skin, float size)
     {
-        Props.Fixed(stand, "Body", Shape.Capsule, seatAt + new Vector3(0, 0.42f * size, 0), new Vector3(0.36f, 0.26f, 0.24f) * size, shirt);
+        // Boxes, not capsules: a crowd of a thousand reads the same from the ring at a sixth of the triangles.
+        Props.Fixed(stand, "Body", Shape.Box, seatAt + new Vector3(0, 0.47f * size, 0), new Vector3(0.34f, 0.52f, 0.22f) * size, shirt);
         Props.Fixed(stand, "Head", Shape.Sphere, seatAt + new Vector3(0, 0.86f * size, 0), new Vector3(0.22f) * size, skin);
     }
 }
