@@ -122,8 +122,8 @@ public static class FightHud
     private static void FightButtons(SceneObject hud, FightHudParts parts)
     {
         parts.Block = Ui.Button(hud, "Btn_Block", "BLOCK", BottomLeft, new Vector2(112, 112), new Vector2(148, 148),
-            Palette.RingBlue.WithAlpha(0.85f), 20, HudSprites.ShieldIcon, HudSprites.Disc);
+            Palette.RingBlue.WithAlpha(0.85f), 20, HudSprites.ShieldIcon, HudSprites.Disc, outlinedLabel: false);
         parts.Dodge = Ui.Button(hud, "Btn_Dodge", "DODGE", BottomRight, new Vector2(-112, 112), new Vector2(148, 148),
-            Palette.Ember.WithAlpha(0.85f), 20, HudSprites.DodgeIcon, HudSprites.Disc);
+            Palette.Ember.WithAlpha(0.85f), 20, HudSprites.DodgeIcon, HudSprites.Disc, outlinedLabel: false);
     }
 }

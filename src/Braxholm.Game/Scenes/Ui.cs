@@ -63,7 +63,7 @@ public static class Ui
     /// touches; the label and icon do not, so a press anywhere on the button reaches it.
     /// </summary>
     public static Button Button(SceneObject parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size,
-        Rgba face, float fontSize = 24f, Sprite? icon = null, Sprite? shape = null)
+        Rgba face, float fontSize = 24f, Sprite? icon = null, Sprite? shape = null, bool outlinedLabel = true)
     {
         var faceImage = Place(Image(parent, name, face), anchor, position, size);
         faceImage.Sprite = shape;
@@ -81,7 +81,7 @@ public static class Ui
         {
             var text = Place(Text(faceImage.Owner, name + "Label", label, fontSize, Palette.Bone, bold: true), Centre,
                 new Vector2(0, icon is null ? 0 : -size.Y * 0.26f), labelArea);
-            text.Outline = Palette.Ink;
+            if (outlinedLabel) text.Outline = Palette.Ink;
         }
         return button;
     }
