@@ -1,3 +1,4 @@
+using Braxholm.Game;
 using Braxholm.Platform;
 
 namespace Braxholm.Bench;
@@ -12,9 +13,10 @@ public static class AllocationProbe
         int frame = 0;
         for (int i = 0; i < 1200; i++) FightBench.StepWithPlayer(world, ref frame);
         int reported = 0;
-        for (int i = 0; i < 6000 && reported < 15; i++)
+        for (int i = 0; i < 40000 && reported < 15; i++)
         {
             FightBench.KeepBothStanding();
+            if (GameTimer.Instance.Exists() && GameTimer.Instance!.Round_Time < 10f) GameTimer.Instance.Round_Time = 60f;
             int logBefore = world.Log.Lines.Count;
             long before = GC.GetAllocatedBytesForCurrentThread();
             FightBench.StepWithPlayer(world, ref frame);
