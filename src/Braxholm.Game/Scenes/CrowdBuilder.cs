@@ -39,8 +39,11 @@ public static class CrowdBuilder
             for (int row = 0; row < rows; row++)
             {
                 float back = row * 0.95f, rise = row * 0.5f;
-                Props.Fixed(stand, "Tier" + row, Shape.Box, new Vector3(0, rise * 0.5f + 0.1f, -back),
-                    new Vector3(halfLength * 2, rise + 0.2f, 0.95f), Rgba.Lerp(seat, Rgba.Black, row * 0.08f));
+                // Each tier is only the step it adds: a solid block down to the floor would sit behind the rows
+                // in front of it, unseen, and still cost its whole face in pixels every frame.
+                float height = row == 0 ? 0.2f : 0.7f;
+                Props.Fixed(stand, "Tier" + row, Shape.Box, new Vector3(0, rise + 0.2f - height * 0.5f, -back),
+                    new Vector3(halfLength * 2, height, 0.95f), Rgba.Lerp(seat, Rgba.Black, row * 0.08f));
                 for (float x = -halfLength + 0.4f; x < halfLength - 0.3f; x += 0.62f)
                 {
                     if (random.NextDouble() < 0.12) continue; // an empty seat here and there
