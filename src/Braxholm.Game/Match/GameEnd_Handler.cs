@@ -27,7 +27,7 @@ public sealed class GameEnd_Handler : Component
 
     public void OnGameEnd()
     {
-        if (BoutChoice.Read(World.Settings) is not { } choice) return;
+        if (BoutChoice.Read(World.Settings, World.Log) is not { } choice) return;
         int player = choice.Player, opponent = choice.Opponent;
         var hud = UI_Handler.Instance;
         Stage(Dummy_Player_List, PlayerSpawnPos, player, hud.Exists() && IsShown(hud!.ShowLevelComplete));

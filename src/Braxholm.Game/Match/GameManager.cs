@@ -56,7 +56,7 @@ public partial class GameManager : Component
     private void ReadBoutSetUp()
     {
         // The menus always write a mode first; without one there is no bout.
-        if (BoutChoice.Read(World.Settings) is not { } choice) return;
+        if (BoutChoice.Read(World.Settings, World.Log) is not { } choice) return;
         int player = choice.Player, opponent = choice.Opponent;
         if (choice.Mode == eGAME_MODE.CareerMode)
         {

@@ -69,7 +69,11 @@ public sealed class GameTimer : Component
         (AIBoxer.Instance.Exists() && AIBoxer.Instance!.AI_KO) ||
         (BoxerControls.Instance.Exists() && BoxerControls.Instance!.Player_KO);
 
-    private int MaxRounds => World.Settings.GetInt(PrefKeys.MaxRounds, DefaultMaxRounds);
+    private int _maxRounds;
+
+    // Read once per bout: a count outside the page's choices (a hand-edited file) is warned about once, not each round.
+    private int MaxRounds => _maxRounds > 0 ? _maxRounds
+        : _maxRounds = StoredIndex.ReadBetween(World.Settings, World.Log, PrefKeys.MaxRounds, 1, RoundChoices.Most, DefaultMaxRounds);
 
     /// <summary>Ends the round: both boxers to their corners, the round-finished call, then the break or the judges.</summary>
     public void Reset_Timer()
