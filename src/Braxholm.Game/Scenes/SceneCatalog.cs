@@ -11,7 +11,7 @@ public static class SceneCatalog
         registry.Register(SceneNames.Loading, LoadingScene.Build);
         registry.Register(SceneNames.MenuNew, MenuPlaceholderScene.Build);
         registry.Register(SceneNames.Boxing, BoxingScene.Build);
-        registry.Register(SceneNames.Tutorial, PlaceholderScene.Build);
+        registry.Register(SceneNames.Tutorial, TutorialStandInScene.Build);
         registry.Register(SceneNames.Menu, PlaceholderScene.Build);
         registry.Register(SceneNames.ModeSelection, PlaceholderScene.Build);
         registry.Register(SceneNames.PlayerSelection, PlaceholderScene.Build);
