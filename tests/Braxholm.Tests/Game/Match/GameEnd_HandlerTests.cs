@@ -54,11 +54,12 @@ public class GameEnd_HandlerTests
             return dummy;
         }
 
-        public void Open(Action<StoredSettings> settings, bool won)
+        public void Open(Action<StoredSettings> settings, bool won, Action<GameEnd_Handler>? arrange = null)
         {
             settings(Host.Settings);
             Host.World.Scenes.Load("Stage");
             Host.Step();
+            arrange?.Invoke(Handler);
             (won ? Hud.ShowLevelComplete : Hud.ShowLevelFail).SetActive(true);
             Handler.OnGameEnd();
         }
@@ -131,7 +132,7 @@ public class GameEnd_HandlerTests
     }
 
     [Fact]
-    public void An_index_past_the_dummies_stages_no_one_on_that_side_and_says_so()
+    public void A_stored_index_past_the_roster_stages_the_last_boxer_and_says_so()
     {
         using var stage = new Stage();
         stage.Open(s =>
@@ -140,7 +141,20 @@ public class GameEnd_HandlerTests
             s.SetInt(PrefKeys.Selected_AI, 15);
         }, won: true);
         Assert.Equal(new[] { 2 }, stage.Shown(stage.Handler.Dummy_Player_List));
+        Assert.Equal(new[] { 14 }, stage.Shown(stage.Handler.Dummy_AI_Player_List));
+        Assert.Contains(stage.Host.Log, l => l.Level == LogLevel.Warning && l.Text.Contains("\"Selected_AI\" is 15"));
+    }
+
+    [Fact]
+    public void A_roster_longer_than_its_dummies_stages_no_one_on_that_side_and_says_so()
+    {
+        using var stage = new Stage();
+        stage.Open(s =>
+        {
+            WriteChoices(s, 1);
+            s.SetInt(PrefKeys.Selected_AI, 14);
+        }, won: true, arrange: handler => handler.Dummy_AI_Player_List.RemoveAt(14));
         Assert.Empty(stage.Shown(stage.Handler.Dummy_AI_Player_List));
-        Assert.Contains(stage.Host.Log, l => l.Level == LogLevel.Warning && l.Text.Contains("index 15"));
+        Assert.Contains(stage.Host.Log, l => l.Level == LogLevel.Warning && l.Text.Contains("index 14"));
     }
 }

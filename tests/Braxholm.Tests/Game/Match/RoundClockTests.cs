@@ -106,6 +106,24 @@ public class RoundClockTests
         Assert.False(fight.Hud.HUD.ActiveSelf);
     }
 
+    // A hand-edited round count still gives a bout that ends: at least one round, at most the page's longest.
+    [Theory]
+    [InlineData(-4, 1)]
+    [InlineData(0, 1)]
+    [InlineData(40, 6)]
+    public void A_stored_round_count_out_of_range_is_held_to_the_nearest_one(int stored, int fought)
+    {
+        using var fight = new FightFixture(roundTime: 1f, maxRounds: stored);
+        for (int round = 1; round < fought; round++)
+        {
+            fight.SecondsUntil(() => fight.Hud.RoundFinishedPage.ActiveSelf);
+            fight.Words.FightStart();
+        }
+        fight.SecondsUntil(() => fight.Hud.ShowLevelComplete.ActiveSelf || fight.Hud.ShowLevelFail.ActiveSelf);
+        Assert.Equal(fought, fight.Clock.Round_No);
+        Assert.Single(fight.Host.Log, l => l.Level == LogLevel.Warning && l.Text.Contains("\"MaxRounds\""));
+    }
+
     // The player wins on points only with strictly more punches landed than taken.
     [Theory]
     [InlineData(5, 4, true)]
