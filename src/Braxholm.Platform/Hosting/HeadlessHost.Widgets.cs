@@ -29,6 +29,17 @@ public sealed partial class HeadlessHost
     /// <summary>A real tap at the middle of the widget, through the touch input, so it lands on whatever is in front there.</summary>
     public void TapWidget(string objectName) => Tap(ScreenPoint(objectName), FreeFinger());
 
+    /// <summary>
+    /// A real tap at the middle of the front-most live button whose click sends that name to its handler, as a
+    /// player would press "play" without knowing what the button's object is called.
+    /// </summary>
+    public void TapButtonSending(string argument)
+    {
+        var button = World.Widgets.FindButtonSending(argument)
+            ?? throw new InvalidOperationException($"no active, interactable button sends \"{argument}\" in scene \"{Scene?.Name}\"");
+        Tap(button.ScreenCenter, FreeFinger());
+    }
+
     /// <summary>The middle of the front-most active widget of that name, in window pixels.</summary>
     public Vector2 ScreenPoint(string objectName) =>
         (World.Widgets.FindWidget(objectName)

@@ -55,6 +55,18 @@ public sealed class WidgetEvent
         _handlers[_count++] = handler;
     }
 
+    /// <summary>Whether a handler of this event receives <paramref name="argument"/> when the sender raises it.</summary>
+    public bool Sends(string argument, Widget sender)
+    {
+        for (int i = 0; i < _count; i++)
+        {
+            ref readonly var h = ref _handlers[i];
+            string? sent = h.PassesName ? sender.Owner.Name : h.Argument.String;
+            if (sent == argument) return true;
+        }
+        return false;
+    }
+
     public void UnbindAll()
     {
         Array.Clear(_handlers, 0, _count);

@@ -81,6 +81,19 @@ public sealed partial class WidgetSystem
         return null;
     }
 
+    /// <summary>
+    /// The front-most active, interactable button whose click sends <paramref name="argument"/> to its handlers
+    /// (menus bind many buttons to one dispatcher, each with its own name), or null.
+    /// </summary>
+    public Button? FindButtonSending(string argument)
+    {
+        _candidates.Clear();
+        Collect(_candidates, WidgetFilter.Active);
+        for (int i = _candidates.Count - 1; i >= 0; i--)
+            if (_candidates[i] is Button { CanBePressed: true } b && b.Click.Sends(argument, b)) return b;
+        return null;
+    }
+
     /// <summary>The front-most active widget on an object of the name, or null.</summary>
     public Widget? FindWidget(string objectName)
     {

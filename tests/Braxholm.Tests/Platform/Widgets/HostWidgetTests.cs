@@ -20,6 +20,25 @@ public class HostWidgetTests
         Assert.Equal(0, ui.Host.Frame);
     }
 
+    [Fact]
+    public void TapButtonSending_taps_the_live_button_whose_click_sends_that_name()
+    {
+        var ui = new UiFixture();
+        var hiddenPage = ui.World.CreateObject("Closing page", ui.CanvasObject);
+        ui.PlaceButton("PlayOld", 0, 0, 50, 50, hiddenPage).Click.Bind(ui.Log, nameof(HandlerLog.Clicked), "play");
+        hiddenPage.SetActive(false);
+        ui.PlaceButton("Go", 100, 0, 50, 50).Click.Bind(ui.Log, nameof(HandlerLog.Clicked), "play");
+        ui.PlaceButton("quickmode", 200, 0, 50, 50); // sends its own name
+
+        ui.Host.TapButtonSending("play");
+        ui.Host.TapButtonSending("quickmode");
+
+        Assert.Equal(["press Go", "release Go", "click Go", "click play",
+            "press quickmode", "release quickmode", "click quickmode"], ui.Log.Heard);
+        var error = Assert.Throws<InvalidOperationException>(() => ui.Host.TapButtonSending("careermode"));
+        Assert.Contains("\"careermode\"", error.Message);
+    }
+
     [Theory]
     [InlineData("missing", "no object of that name")]
     [InlineData("inactive", "inactive")]
