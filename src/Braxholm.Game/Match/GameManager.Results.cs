@@ -41,7 +41,8 @@ public partial class GameManager
         var settings = World.Settings;
         if (settings.GetInt(PrefKeys.Mode) == (int)eGAME_MODE.CareerMode)
         {
-            int a = settings.GetInt(PrefKeys.Carrer_AI);
+            // A negative stored rung (a hand-edited file) was fought as the first opponent; step on from there.
+            int a = Math.Max(0, settings.GetInt(PrefKeys.Carrer_AI));
             // At the last opponent of the ladder nothing moves on.
             if (a < AI_Player_List.Count - 1)
             {
@@ -86,7 +87,7 @@ public partial class GameManager
         var settings = World.Settings;
         if (settings.GetInt(PrefKeys.Mode) == (int)eGAME_MODE.TournamentMode)
         {
-            int t = settings.GetInt(PrefKeys.SelectedTrophy);
+            int t = StoredIndex.Read(settings, World.Log, PrefKeys.SelectedTrophy, BoutChoice.TrophyCount);
             if (!settings.HasKey(PrefKeys.F1_IndexDone(t)))
             {
                 settings.SetInt(PrefKeys.FirstRound, 1);

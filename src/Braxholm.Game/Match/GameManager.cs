@@ -67,6 +67,9 @@ public partial class GameManager : Component
         else if (choice.Mode == eGAME_MODE.TournamentMode)
         {
             World.Log.Info("Tournament_AI " + opponent);
+            // The trophy's boxer may have been fixed in an earlier session, with another boxer on the selection
+            // page since; his own glove kit is the one that counts.
+            StaticVaraiables.PlayerNo = player;
         }
 
         // A stored index from another build of the rosters must not crash the fight scene.

@@ -11,7 +11,10 @@ public static class SoundSwitch
     public const string OnLabel = "SOUND ON";
     public const string OffLabel = "SOUND OFF";
 
-    public static bool IsOn(World world) => world.Settings.GetInt(StaticVaraiables.SoundStatus) != 0;
+    // Sound is on until the player turns it off, also where no page has written the default yet.
+    private const int DefaultOn = 1;
+
+    public static bool IsOn(World world) => world.Settings.GetInt(StaticVaraiables.SoundStatus, DefaultOn) != 0;
 
     /// <summary>The button's face and label for the stored choice.</summary>
     public static void ShowFace(World world, Image? button, Sprite? onSprite, Sprite? offSprite, Text? label)
@@ -25,7 +28,7 @@ public static class SoundSwitch
     public static void Toggle(World world)
     {
         var settings = world.Settings;
-        int stored = settings.GetInt(StaticVaraiables.SoundStatus);
+        int stored = settings.GetInt(StaticVaraiables.SoundStatus, DefaultOn);
         if (stored == 1)
         {
             settings.SetInt(StaticVaraiables.SoundStatus, 0);

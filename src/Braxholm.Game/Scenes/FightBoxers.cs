@@ -28,6 +28,7 @@ public static class FightBoxers
             controls.Player_RingEnd = stage.PlayerRingEnd;
             controls.Fight_Pos_Player = stage.FightPosPlayer;
             AddHitDetection(boxer);
+            WornGloveLook.Fit(boxer, i);
             boxer.SetActive(false);
             parts.Players.Add(boxer);
         }
@@ -45,7 +46,11 @@ public static class FightBoxers
         }
 
         for (int i = 0; i < Roster.Players.Count; i++)
-            parts.PlayerDummies.Add(Dummy(scene, "Dummy_Player_" + i, Roster.Players[i].Look, stage.PlayerSpawnPos));
+        {
+            var dummy = Dummy(scene, "Dummy_Player_" + i, Roster.Players[i].Look, stage.PlayerSpawnPos);
+            WornGloveLook.Fit(dummy, i);
+            parts.PlayerDummies.Add(dummy);
+        }
         for (int i = 0; i < Roster.Opponents.Count; i++)
             parts.OpponentDummies.Add(Dummy(scene, "Dummy_AI_" + i, Roster.Opponents[i].Look, stage.AISpawnPos));
         return parts;

@@ -9,13 +9,13 @@ public static class SceneCatalog
     {
         registry.Register(SceneNames.Start, StartScene.Build);
         registry.Register(SceneNames.Loading, LoadingScene.Build);
-        registry.Register(SceneNames.MenuNew, MenuPlaceholderScene.Build);
+        registry.Register(SceneNames.MenuNew, MenuNewScene.Build);
         registry.Register(SceneNames.Boxing, BoxingScene.Build);
         registry.Register(SceneNames.Tutorial, TutorialStandInScene.Build);
-        registry.Register(SceneNames.Menu, PlaceholderScene.Build);
-        registry.Register(SceneNames.ModeSelection, PlaceholderScene.Build);
-        registry.Register(SceneNames.PlayerSelection, PlaceholderScene.Build);
-        registry.Register(SceneNames.TrophySelection, PlaceholderScene.Build);
-        registry.Register(SceneNames.LevelSelection, PlaceholderScene.Build);
+        registry.Register(SceneNames.Menu, MenuScene.Build);
+        registry.Register(SceneNames.ModeSelection, ModeSelectionScene.Build);
+        registry.Register(SceneNames.PlayerSelection, PlayerSelectionScene.Build);
+        registry.Register(SceneNames.TrophySelection, TrophySelectionScene.Build);
+        registry.Register(SceneNames.LevelSelection, LevelSelectionScene.Build);
     }
 }

@@ -18,6 +18,8 @@ public static class StaticVaraiables
     public static string _SceneToLoad = "";
     public static bool sv_bSemiOrFinal;
     public static int TutotialPageNo;
+    /// <summary>The panel the level carousel is on or heading for; published every frame, read by nothing else.</summary>
+    public static int CurrentLevelNo;
 
     // Names of stored keys.
     public static readonly string unlockedLevelStatus = PrefKeys.unlockedLevelStatus;
@@ -47,5 +49,6 @@ public static class StaticVaraiables
         _SceneToLoad = "Menu_New";
         sv_bSemiOrFinal = false;
         TutotialPageNo = 0;
+        CurrentLevelNo = 0;
     }
 }

@@ -11,11 +11,19 @@ public sealed partial class TweenEngine
 {
     private readonly World _world;
     private readonly List<TweenState> _live = new(64);
-    private readonly Stack<TweenState> _pool = new();
+    private readonly Stack<TweenState> _pool = new(PooledAtStart * 2);
     private readonly ShakeNoise _noise = new(0x2545F491u);
     private int _passes; // steps and stops under way; the list is compacted only when none is
 
-    internal TweenEngine(World world) => _world = world;
+    // Made up front, so a scene whose tweens only now and then overlap more than ever before (menu lights,
+    // pulses and glitches drifting in and out of step) does not allocate the frame they first do.
+    private const int PooledAtStart = 32;
+
+    internal TweenEngine(World world)
+    {
+        _world = world;
+        for (int i = 0; i < PooledAtStart; i++) _pool.Push(new TweenState());
+    }
 
     /// <summary>Tweens waiting or running.</summary>
     public int Count

@@ -1,0 +1,4 @@
+namespace Braxholm.Game;
+
+/// <summary>Walk-in of the boxer on the player selection page.</summary>
+public sealed class PS_Anims : StandWalker;

@@ -1,0 +1,254 @@
+using Braxholm.Game.Scenes;
+using Braxholm.Platform;
+
+namespace Braxholm.Game;
+
+// What a menu button does: chosen by the page whose buttons are live and by the button's name, in any case.
+public sealed partial class UI_Manager
+{
+    public void OnButtonClick(string ButtonName)
+    {
+        string name = (ButtonName ?? "").ToLowerInvariant();
+        switch (StaticVaraiables.mMenuState)
+        {
+            case eMENU_STATE.TitlePage: OnTitleButton(name); break;
+            case eMENU_STATE.MenuPage: OnMenuButton(name); break;
+            case eMENU_STATE.SettingsPage: OnSettingsButton(name); break;
+            case eMENU_STATE.CreditPage: OnCreditButton(name); break;
+            case eMENU_STATE.PlayerSelectionPage: OnPlayerSelectionButton(name); break;
+            case eMENU_STATE.TrophySelectionPage: OnTrophyButton(name); break;
+            case eMENU_STATE.LevelSelectionPage: OnLevelSelectionButton(name); break;
+            case eMENU_STATE.GameFixturePage: OnFixtureButton(name); break;
+            case eMENU_STATE.UpgradePage: OnUpgradeButton(name); break;
+        }
+    }
+
+    private void OnTitleButton(string name)
+    {
+        if (name != "start") return;
+        Alphaval();
+        CloseTitlePage();
+        if (World.Settings.HasKey(PrefKeys.TutorialDone)) Invoke(nameof(ShowMenuPage), 0.3f);
+        else
+        {
+            StaticVaraiables._SceneToLoad = SceneNames.Tutorial;
+            LoadGame();
+        }
+    }
+
+    private void OnMenuButton(string name)
+    {
+        switch (name)
+        {
+            case "quickmode": ChooseMode(eGAME_MODE.QuickPlayerMode, nameof(ShowPlayerSelectionPage)); break;
+            case "careermode": ChooseMode(eGAME_MODE.CareerMode, nameof(ShowLevelSelectionPage)); break;
+            case "tournementmode": ChooseMode(eGAME_MODE.TournamentMode, nameof(ShowTrophyPage)); break;
+            case "settingspage":
+                Alphaval();
+                CloseMenuPage();
+                Invoke(nameof(ShowSettingsPage), 0.3f);
+                break;
+            case "watch": WatchVideoFunction(); break;
+        }
+    }
+
+    private void ChooseMode(eGAME_MODE mode, string nextPage)
+    {
+        Alphaval();
+        CloseMenuPage();
+        // GameConfigs.ShowAd("levelselection"); — the interstitials arrive with the services
+        World.Settings.SetInt(StaticVaraiables.Gamemodestring, (int)mode);
+        Invoke(nextPage, 0.3f);
+    }
+
+    private void OnSettingsButton(string name)
+    {
+        switch (name)
+        {
+            case "back":
+                Alphaval();
+                CloseSettingsnPage();
+                Invoke(nameof(ShowMenuPage), 0.2f);
+                break;
+            case "sound":
+                if (Settingspage.Instance.Exists()) Settingspage.Instance!.SoundButtonFunctionality();
+                break;
+            case "credit":
+                Alphaval();
+                CloseSettingsnPage();
+                ShowCreditPage();
+                break;
+            case "watch": WatchVideoFunction(); break;
+        }
+    }
+
+    private void OnCreditButton(string name)
+    {
+        Alphaval();
+        if (name != "back") return;
+        CloseCreditPage();
+        Invoke(nameof(ShowSettingsPage), 0.3f);
+    }
+
+    private void OnPlayerSelectionButton(string name)
+    {
+        switch (name)
+        {
+            case "back":
+                // GameConfigs.ShowVideoAd(); — the video ads arrive with the services
+                Alphaval();
+                ClosePlayerSelctionPage();
+                Invoke(StoredMode() == (int)eGAME_MODE.CareerMode ? nameof(ShowLevelSelectionPage) : nameof(ShowMenuPage), 0.3f);
+                break;
+            case "playernext":
+                NextPLayerfunction();
+                GlitchLeftBoard();
+                break;
+            case "playerprevious":
+                PreviousPLayerFunction();
+                GlitchLeftBoard();
+                break;
+            case "ainext":
+                AinextFunction();
+                GlitchRightBoard();
+                break;
+            case "aiprevious":
+                AiPreviousFunction();
+                GlitchRightBoard();
+                break;
+            case "add": AddRound(); break;
+            case "minus": MinuRound(); break;
+            case "watch": WatchVideoFunction(); break;
+            case "trnmnt":
+                ClosePlayerSelctionPage();
+                Alphaval();
+                if (PlayerHandler.Instance.Exists() && PlayerHandler.Instance!.ResetTrnmt_Btn.Exists())
+                    PlayerHandler.Instance.ResetTrnmt_Btn!.SetActive(false);
+                Invoke(nameof(ShowPlayerSelectionPage), 0.5f);
+                break;
+            case "upgrade":
+                World.Settings.SetInt(PrefKeys.UpgradePlayer, StaticVaraiables.PlayerNo);
+                Alphaval();
+                ClosePlayerSelctionPage();
+                Invoke(nameof(ShowUpgradePage), 0.3f);
+                break;
+            case "buy":
+                if (PlayerSelectionScript.Instance.Exists()) PlayerSelectionScript.Instance!.CharacterPurchase();
+                break;
+            case "play": Play(); break;
+        }
+    }
+
+    /// <summary>
+    /// The selection page stores the choices; a tournament goes on to its fixture, any other bout leaves for
+    /// the fight through the loading scene. The selection page does not change scene itself while this
+    /// controller is live, so the press makes exactly one scene change.
+    /// </summary>
+    private void Play()
+    {
+        Alphaval();
+        if (PlayerHandler.Instance.Exists()) PlayerHandler.Instance!.ContinuBtn_Pressed();
+        if (StoredMode() != (int)eGAME_MODE.TournamentMode)
+        {
+            StaticVaraiables._SceneToLoad = SceneNames.Boxing;
+            LoadGame();
+        }
+        else
+        {
+            ClosePlayerSelctionPage();
+            Invoke(nameof(ShowFixturePage), 0.3f);
+        }
+    }
+
+    private void OnTrophyButton(string name)
+    {
+        switch (name)
+        {
+            case "back":
+                Alphaval();
+                CloseTrophyPage();
+                Invoke(nameof(ShowMenuPage), 0.3f);
+                break;
+            case "trophy1": World.Settings.SetInt(PrefKeys.SelectedTrophy, 0); break;
+            case "trophy2": World.Settings.SetInt(PrefKeys.SelectedTrophy, 1); break;
+            case "trophy3": World.Settings.SetInt(PrefKeys.SelectedTrophy, 2); break;
+            case "trophy4": World.Settings.SetInt(PrefKeys.SelectedTrophy, 3); break;
+            case "play":
+                Alphaval();
+                CloseTrophyPage();
+                Invoke(nameof(ShowPlayerSelectionPage), 0.2f);
+                break;
+            case "watch": WatchVideoFunction(); break;
+        }
+    }
+
+    // On the level selection, fixture and upgrade pages every name but "watch" flashes, even one that does
+    // nothing more.
+
+    private void OnLevelSelectionButton(string name)
+    {
+        if (name == "watch")
+        {
+            WatchVideoFunction();
+            return;
+        }
+        Alphaval();
+        if (name == "back")
+        {
+            CloseLevelSelectionPage();
+            Invoke(nameof(ShowMenuPage), 0.2f);
+        }
+        else if (name == "play")
+        {
+            CloseLevelSelectionPage();
+            Invoke(nameof(ShowPlayerSelectionPage), 0.2f);
+        }
+    }
+
+    private void OnFixtureButton(string name)
+    {
+        if (name == "watch")
+        {
+            WatchVideoFunction();
+            return;
+        }
+        Alphaval();
+        if (name == "back")
+        {
+            CloseFixturePage();
+            Invoke(nameof(ShowTrophyPage), 0.2f);
+        }
+        else if (name == "play")
+        {
+            StaticVaraiables._SceneToLoad = SceneNames.Boxing;
+            LoadGame();
+        }
+    }
+
+    private void OnUpgradeButton(string name)
+    {
+        if (name == "watch")
+        {
+            WatchVideoFunction();
+            return;
+        }
+        Alphaval();
+        if (name == "back")
+        {
+            CloseUpgradePage();
+            Invoke(nameof(ShowPlayerSelectionPage), 0.3f);
+        }
+    }
+
+    private int StoredMode() => World.Settings.GetInt(StaticVaraiables.Gamemodestring);
+
+    private static void GlitchLeftBoard()
+    {
+        if (PlayerDetailsAnimation.Instance.Exists()) PlayerDetailsAnimation.Instance!.GlitchingEffect();
+    }
+
+    private static void GlitchRightBoard()
+    {
+        if (PlayerDetailsAnimation.Instance.Exists()) PlayerDetailsAnimation.Instance!.GlitchingRightEffect();
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Braxholm.Platform;
+
+namespace Braxholm.Game.Scenes;
+
+public sealed class MainMenuPageParts : MenuPageParts
+{
+    public Button Quick = null!, Career = null!, Tournament = null!, Settings = null!;
+    /// <summary>The row of mode buttons that a pulse runs along.</summary>
+    public readonly List<SceneObject> ModeRow = new();
+}
+
+/// <summary>The main menu: the three ways into a bout, the settings and the wallet with its free coins.</summary>
+public static class MainMenuPageBuilder
+{
+    public static MainMenuPageParts Build(SceneObject root, List<Button> buttons)
+    {
+        var parts = MenuKit.Page<MainMenuPageParts>(root, "MenuPage", MenuSprites.StageShade);
+        var page = parts.Page;
+        parts.Sliders.Add(MenuKit.Header(page, "Menu", "BRAXHOLM BOXING"));
+        (parts.Coins, parts.Watch, var wallet) = MenuKit.Wallet(page, "Menu", buttons);
+        parts.PopIns.Add(wallet);
+
+        parts.Quick = Mode(page, "Btn_QuickMode", "QUICK FIGHT", "Any boxer, any opponent", -390, Palette.Ember, buttons);
+        parts.Career = Mode(page, "Btn_CareerMode", "CAREER", "Climb the fifteen rungs", 0, Palette.RingBlue, buttons);
+        parts.Tournament = Mode(page, "Btn_TournamentMode", "TOURNAMENT", "Four belts to win", 390, Palette.Gold.WithAlpha(0.95f), buttons);
+        foreach (var b in new[] { parts.Quick, parts.Career, parts.Tournament })
+        {
+            parts.PopIns.Add(b.Owner);
+            parts.ModeRow.Add(b.Owner);
+        }
+
+        parts.Settings = Ui.Button(page, "Btn_Settings", "SETTINGS", MenuKit.Bottom, new Vector2(0, 70), new Vector2(260, 64),
+            Palette.Ink.WithAlpha(0.95f), 24);
+        buttons.Add(parts.Settings);
+        parts.PopIns.Add(parts.Settings.Owner);
+        return parts;
+    }
+
+    /// <summary>A tall card for one mode: its name and a line on what it is.</summary>
+    private static Button Mode(SceneObject page, string name, string label, string blurb, float x, Rgba face, List<Button> buttons)
+    {
+        var button = Ui.Button(page, name, "", Ui.Centre, new Vector2(x, -10), new Vector2(340, 300), face);
+        var inner = Ui.Stretch(Ui.Image(button.Owner, name + "Inner", Palette.Panel), 6f);
+        inner.RaycastTarget = false;
+        button.TargetGraphic = inner; // the face is only a rim round it, so the inside shows the press
+        MenuKit.Picture(inner.Owner, name + "Glove", MenuSprites.Glove, Ui.Centre, new Vector2(0, 50), new Vector2(120, 120), face);
+        MenuKit.Caption(inner.Owner, name + "Label", label, 34, Palette.Bone, Ui.Centre, new Vector2(0, -50), new Vector2(320, 44));
+        MenuKit.Caption(inner.Owner, name + "Blurb", blurb, 18, Palette.Mist, Ui.Centre, new Vector2(0, -100), new Vector2(320, 28),
+            bold: false);
+        buttons.Add(button);
+        return button;
+    }
+}

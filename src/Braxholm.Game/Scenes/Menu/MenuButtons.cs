@@ -1,0 +1,78 @@
+using System.Globalization;
+using Braxholm.Platform;
+
+namespace Braxholm.Game.Scenes;
+
+/// <summary>
+/// What each button of the menu calls. Almost every press goes to the page controller by name, which decides
+/// from the page on show what it means; the upgrade page's kits, the unlock videos and the boxer resets go to
+/// their page's own component.
+/// </summary>
+public static class MenuButtons
+{
+    private const string OnButtonClick = nameof(UI_Manager.OnButtonClick);
+
+    public static void Bind(MenuParts parts)
+    {
+        var ui = parts.Controller;
+        parts.Title.Start.Click.Bind(ui, OnButtonClick, "start");
+
+        var menu = parts.MainMenu;
+        menu.Quick.Click.Bind(ui, OnButtonClick, "quickmode");
+        menu.Career.Click.Bind(ui, OnButtonClick, "careermode");
+        menu.Tournament.Click.Bind(ui, OnButtonClick, "tournementmode");
+        menu.Settings.Click.Bind(ui, OnButtonClick, "settingspage");
+
+        var settings = parts.Settings;
+        settings.Sound.Click.Bind(ui, OnButtonClick, "sound");
+        settings.Credits.Click.Bind(ui, OnButtonClick, "credit");
+
+        var selection = parts.PlayerSelection;
+        var handler = selection.Page.GetComponent<PlayerHandler>()!;
+        var script = selection.Page.GetComponent<PlayerSelectionScript>()!;
+        selection.PlayerNext.Click.Bind(ui, OnButtonClick, "playernext");
+        selection.PlayerPrev.Click.Bind(ui, OnButtonClick, "playerprevious");
+        selection.AINext.Click.Bind(ui, OnButtonClick, "ainext");
+        selection.AIPrev.Click.Bind(ui, OnButtonClick, "aiprevious");
+        selection.RoundAdd.Click.Bind(ui, OnButtonClick, "add");
+        selection.RoundMinus.Click.Bind(ui, OnButtonClick, "minus");
+        selection.Upgrade.Click.Bind(ui, OnButtonClick, "upgrade");
+        selection.Play.Click.Bind(ui, OnButtonClick, "play");
+        // Forget the boxer kept for this trophy first, so the page reopens with the choice free again.
+        selection.ResetTournament.Click.Bind(handler, nameof(PlayerHandler.ChangeTournamentPlayer));
+        selection.ResetTournament.Click.Bind(ui, OnButtonClick, "trnmnt");
+        foreach (var buy in selection.PanelBuys) buy.Click.Bind(ui, OnButtonClick, "buy");
+        foreach (var watch in selection.PanelWatches) watch.Click.Bind(script, nameof(PlayerSelectionScript.WatchSuccess));
+
+        var trophy = parts.Trophy;
+        for (int t = 0; t < trophy.Trophies.Count; t++)
+            trophy.Trophies[t].Click.Bind(ui, OnButtonClick, "trophy" + (t + 1).ToString(CultureInfo.InvariantCulture));
+        trophy.Play.Click.Bind(ui, OnButtonClick, "play");
+
+        var level = parts.Level;
+        level.Play.Click.Bind(ui, OnButtonClick, "play");
+        level.ChangeBoxer.Click.Bind(handler, nameof(PlayerHandler.ChangeCarrerPlayer));
+
+        parts.Fixture.Play.Click.Bind(ui, OnButtonClick, "play");
+
+        var upgrade = parts.Upgrade;
+        var shop = upgrade.Page.GetComponent<UpgradePage>()!;
+        for (int k = 0; k < upgrade.Kits.Length; k++)
+            upgrade.Kits[k].Click.Bind(shop, nameof(UpgradePage.OnButtonClick), "kit" + (k + 1).ToString(CultureInfo.InvariantCulture));
+        foreach (var buy in upgrade.Buys) buy.Click.Bind(shop, nameof(UpgradePage.OnButtonClick), "buy");
+
+        foreach (var page in parts.Pages)
+        {
+            page.Back?.Click.Bind(ui, OnButtonClick, "back");
+            page.Watch?.Click.Bind(ui, OnButtonClick, "watch");
+        }
+        Feedback(parts.Canvas.Owner, parts.Buttons, parts.Audio);
+    }
+
+    /// <summary>Every button clicks when pressed and gives way under the finger.</summary>
+    public static void Feedback(SceneObject canvas, List<Button> buttons, Audio_Manager audio)
+    {
+        foreach (var button in buttons) button.Press.Bind(audio, nameof(Audio_Manager.ButtonClickSound));
+        ButtonClickAnimation.AttachToAll(canvas);
+    }
+}
