@@ -64,7 +64,7 @@ public static class PlayerSelectionPageBuilder
 
     private static void RoundPicker(SceneObject page, PlayerSelectionPageParts parts, List<Button> buttons)
     {
-        var picker = Ui.Place(Ui.Image(page, "RoundPicker", Palette.Ink.WithAlpha(0.85f)), Ui.Centre, new Vector2(0, -150), new Vector2(250, 130));
+        var picker = Ui.Place(Ui.Image(page, "RoundPicker", Palette.Ink.WithAlpha(0.85f)), Ui.Centre, new Vector2(0, -132), new Vector2(250, 124));
         picker.RaycastTarget = false;
         MenuKit.Caption(picker.Owner, "RoundPickerTitle", "ROUNDS", 18, Palette.Mist, MenuKit.Top, new Vector2(0, -14), new Vector2(200, 24));
         parts.RoundImage = MenuKit.Picture(picker.Owner, "Round_Img", MenuSprites.Rounds[0], Ui.Centre, new Vector2(0, -10), new Vector2(92, 92));
@@ -80,7 +80,7 @@ public static class PlayerSelectionPageBuilder
         for (int boxer = 1; boxer < Roster.Players.Count; boxer++)
         {
             string name = "UnlockPanel" + boxer.ToString(CultureInfo.InvariantCulture);
-            var face = MenuKit.Board(page, name, MenuKit.Bottom, new Vector2(0, 92), new Vector2(560, 150), Palette.Ember);
+            var face = MenuKit.Board(page, name, MenuKit.Bottom, new Vector2(0, 80), new Vector2(560, 144), Palette.Ember);
             MenuKit.Picture(face, name + "Lock", MenuSprites.Lock, MenuKit.TopLeft, new Vector2(30, -26), new Vector2(34, 34), Palette.Gold);
             MenuKit.Caption(face, name + "Title", "LOCKED", 22, Palette.Gold, MenuKit.Top, new Vector2(0, -22), new Vector2(300, 30));
 
