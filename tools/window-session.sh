@@ -32,7 +32,8 @@ run() {
   while read -r verb a b c d; do
     case "$verb" in
       wait) sleep "$a" ;;
-      click) xdotool mousemove --window "$win" "$a" "$b" click 1 ;;
+      # A real click holds the button for a frame or more, like a key.
+      click) xdotool mousemove --window "$win" "$a" "$b" mousedown 1; sleep 0.06; xdotool mouseup 1 ;;
       drag) xdotool mousemove --window "$win" "$a" "$b" mousedown 1
             for i in 1 2 3 4 5 6; do
               xdotool mousemove --window "$win" $((a + (c - a) * i / 6)) $((b + (d - b) * i / 6)); sleep 0.02

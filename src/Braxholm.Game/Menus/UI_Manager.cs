@@ -48,11 +48,14 @@ public sealed partial class UI_Manager : Component
         if (Instance == this) Instance = null;
     }
 
+    public const int FirstCareerRung = 0;
+
     protected override void OnStart()
     {
         ShowFirstPage();
         var settings = World.Settings;
-        if (!settings.HasKey(PrefKeys.Carrer_AI)) settings.SetInt(PrefKeys.Carrer_AI, 1);
+        // The same first rung the start scene writes, so the career opens on the one tile a new player has.
+        if (!settings.HasKey(PrefKeys.Carrer_AI)) settings.SetInt(PrefKeys.Carrer_AI, FirstCareerRung);
         Check_InAppButtons();
         // The ads manager arrives with the services; until then there is no menu ad and no sign-in.
         // if (AdsManager.myScript.Exists())

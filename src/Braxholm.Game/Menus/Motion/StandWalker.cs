@@ -21,11 +21,18 @@ public abstract class StandWalker : Component
     {
         var handler = LevelSelection_Handler.Instance;
         if (!handler.Exists() || !handler!.StopPos.Exists()) return;
-        var stop = handler.StopPos!.Position;
+        var stopPoint = handler.StopPos!;
+        var stop = stopPoint.Position;
         var here = Owner.Position;
         Dist = Vector3.Distance(here, stop);
         if (PS_Animcontroller.Exists())
             PS_Animcontroller!.SetInteger(MenuAnimators.PS_State, Dist == 0f ? MenuAnimators.OnStand : MenuAnimators.Walking);
+        if (Dist == 0f)
+        {
+            // Arrived: a look at his own feet has no direction, so he takes the way the mark faces, to the camera.
+            Owner.Rotation = stopPoint.Rotation;
+            return;
+        }
         Owner.LookAt(stop);
         Owner.Position = MoveTowards(here, stop, WalkSpeed * World.Clock.DeltaTime);
     }

@@ -18,7 +18,7 @@ public sealed class FixturePageParts : MenuPageParts
 {
     public readonly List<BracketParts> Brackets = new();
     public SceneObject Placeholder = null!, Belt = null!;
-    public Button Play = null!;
+    public Button Play = null!, Replay = null!;
 }
 
 /// <summary>
@@ -27,7 +27,8 @@ public sealed class FixturePageParts : MenuPageParts
 /// </summary>
 public static class FixturePageBuilder
 {
-    private const float SlotSize = 54f, Step = 60f;
+    // The two boxers of a first-round match sit together, with a gap before the next match.
+    private const float SlotSize = 50f, Step = 54f, MatchGap = 14f;
     private static readonly float[] ColumnX = [-470f, -210f, 50f];
     private const float WinnerX = 330f;
 
@@ -59,6 +60,9 @@ public static class FixturePageBuilder
         parts.Play = MenuKit.Action(page, "Btn_FixturePlay", "FIGHT!", MenuKit.BottomRight, new Vector2(-170, 70), new Vector2(280, 76),
             Palette.Good, buttons, 34);
         parts.PopIns.Add(parts.Play.Owner);
+        parts.Replay = MenuKit.Action(page, "Btn_FixtureReplay", "NEW DRAW", MenuKit.BottomRight, new Vector2(-170, 70), new Vector2(280, 76),
+            Palette.Gold, buttons, 30);
+        parts.Replay.Owner.SetActive(false);
         return parts;
     }
 
@@ -127,7 +131,7 @@ public static class FixturePageBuilder
         return parts;
     }
 
-    private static float FirstRoundY(int slot) => 3.5f * Step - slot * Step - 20f;
+    private static float FirstRoundY(int slot) => (7f * Step + 3f * MatchGap) / 2f - slot * Step - slot / 2 * MatchGap - 20f;
     private static float SemiY(int slot) => (FirstRoundY(slot * 2) + FirstRoundY(slot * 2 + 1)) / 2f;
 
     private static void Heading(SceneObject display, string t, string label, float x) =>

@@ -140,6 +140,11 @@ public static class PageWiring
         handler.AlphaImg = p.Placeholder;
         handler.FinalBelt = p.Belt;
         handler.PlayBtn = p.Play.Owner;
+        var replay = p.Page.Add<FixtureReplay>();
+        replay.PlayBtn = p.Play.Owner;
+        replay.ReplayBtn = p.Replay.Owner;
+        replay.Fixture = handler;
+        p.Replay.Click.Bind(replay, nameof(FixtureReplay.Replay));
         for (int t = 0; t < p.Brackets.Count; t++)
         {
             var b = p.Brackets[t];

@@ -342,7 +342,7 @@ public class UI_ManagerDispatchTests
 
         Assert.Equal(42, settings.GetInt(PrefKeys.newcash));
         Assert.Equal(0, settings.GetInt(PrefKeys.unlockedLevelStatus, -1));
-        Assert.Equal(1, settings.GetInt(PrefKeys.Carrer_AI));
+        Assert.Equal(0, settings.GetInt(PrefKeys.Carrer_AI, -1)); // the first rung, the one open tile
         Assert.Equal(1, settings.GetInt(PrefKeys.Sound));
         Assert.Same(menu.Host.Component<UI_Manager>(), UI_Manager.Instance);
     }

@@ -73,6 +73,14 @@ public sealed class FirstLaunchPlaythroughTests : IDisposable
             Assert.Equal(1, player.Stored.GetInt(PrefKeys.T1_Index(0)));
             Assert.Equal(2, player.Stored.GetInt(PrefKeys.UnlockedTrophysNo));
             Assert.Null(host.World.Widgets.FindButtonSending("play")); // the bracket is done
+
+            // A new draw of the won trophy: the bracket starts again, the next trophy stays open.
+            host.TapWidget("Btn_FixtureReplay");
+            host.RunSeconds(1f);
+            Assert.False(player.Stored.HasKey(PrefKeys.T1_Index(0)));
+            Assert.False(player.Stored.HasKey(PrefKeys.F1_IndexDone(0)));
+            Assert.Equal(2, player.Stored.GetInt(PrefKeys.UnlockedTrophysNo));
+            Assert.NotNull(host.World.Widgets.FindButtonSending("play"));
         }
 
         // The game again, on the file the first run left.

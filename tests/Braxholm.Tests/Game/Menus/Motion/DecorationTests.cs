@@ -9,7 +9,7 @@ namespace Braxholm.Tests.Game.Menus.Motion;
 public class DecorationTests
 {
     [Fact]
-    public void A_walking_boxer_reaches_his_stop_point_at_walking_pace_facing_it_and_only_then_stands()
+    public void A_walking_boxer_reaches_his_stop_point_at_walking_pace_then_stands_facing_the_way_the_mark_faces()
     {
         PS_Anims walker = null!;
         SceneObject stop = null!;
@@ -17,6 +17,7 @@ public class DecorationTests
         {
             stop = scene.CreateObject("StopPos");
             stop.Position = new Vector3(2.4f, 0f, 0f);
+            stop.EulerAngles = new Vector3(0f, 200f, 0f);
             scene.CreateObject("Career").Add<LevelSelection_Handler>().StopPos = stop;
             walker = MenuAnimators.BuildWalkingBoxer<PS_Anims>(scene, "Walker", Looks.Rasmo, player: true).GetComponent<PS_Anims>()!;
         });
@@ -34,7 +35,8 @@ public class DecorationTests
         Assert.All(states.Skip(firstStanding), s => Assert.Equal(MenuAnimators.OnStand, s));
         Assert.Equal(stop.Position, walker.Owner.Position);
         Assert.Equal(0f, walker.Dist);
-        Assert.Equal(1f, walker.Owner.Forward.X, 3);
+        Assert.Equal(stop.Forward.X, walker.Owner.Forward.X, 3);
+        Assert.Equal(stop.Forward.Z, walker.Owner.Forward.Z, 3);
         stage.Step(20);
         Assert.True(controller.CurrentState.IsName(MenuAnimators.Stand));
     }
