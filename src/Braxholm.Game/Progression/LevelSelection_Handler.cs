@@ -92,7 +92,7 @@ public sealed class LevelSelection_Handler : Component
         if ((uint)MyNO >= (uint)AicareerDetails.Length) return;
         var d = AicareerDetails[MyNO];
         Show(mtAIName, d.AIName);
-        Show(mtAIRankNo, "RANK NO :" + d.AIRankNO.ToString(CultureInfo.InvariantCulture));
+        Show(mtAIRankNo, DetailBoardText.Rank(d.AIRankNO));
         Show(mtAIStamina, Rating(d.AIStamina));
         Show(mtAIStrength, Rating(d.AIStrength));
         Show(mtAISpeed, Rating(d.AISpeed));
@@ -132,10 +132,7 @@ public sealed class LevelSelection_Handler : Component
         }
     }
 
-    private static string Rating(float rating) => rating.ToString(CultureInfo.InvariantCulture) + "%";
+    private static string Rating(float rating) => DetailBoardText.Rating(rating);
 
-    private static void Show(Text? text, string value)
-    {
-        if (text.Exists()) text!.Value = value;
-    }
+    private static void Show(Text? text, string value) => DetailBoardText.Show(text, value);
 }

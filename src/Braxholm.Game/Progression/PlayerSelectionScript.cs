@@ -183,14 +183,11 @@ public sealed class PlayerSelectionScript : Component
         if (CoinsStatus.mee.Exists()) CoinsStatus.mee!.updateCoins();
     }
 
-    private static string RankText(int rank) => "RANK NO :" + rank.ToString(CultureInfo.InvariantCulture);
+    private static string RankText(int rank) => DetailBoardText.Rank(rank);
 
-    private static string RatingText(float rating) => rating.ToString(CultureInfo.InvariantCulture) + "%";
+    private static string RatingText(float rating) => DetailBoardText.Rating(rating);
 
-    private static void Show(Text? text, string value)
-    {
-        if (text.Exists()) text!.Value = value;
-    }
+    private static void Show(Text? text, string value) => DetailBoardText.Show(text, value);
 
     private static void SetShown(SceneObject? obj, bool shown)
     {
