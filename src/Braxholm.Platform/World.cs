@@ -17,6 +17,22 @@ public sealed class WorldOptions
 
     /// <summary>Developer shortcuts are live (the desktop's --dev or BRAXHOLM_DEV=1).</summary>
     public bool DeveloperMode { get; init; }
+
+    public DevicePlatform Platform { get; init; } = DevicePlatform.Desktop;
+
+    /// <summary>Deployment values (ad keys, store address); null reads deployment.json beside the executable.</summary>
+    public DeploymentSettings? Deployment { get; init; }
+
+    /// <summary>Whether the desktop's stand-in ad networks fill their loads.</summary>
+    public bool HouseAdsFill { get; init; } = true;
+
+    /// <summary>Replacements for the desktop stand-ins of the device's services; null keeps the stand-in.</summary>
+    public Func<World, IDirectInterstitialNetwork>? DirectAds { get; init; }
+    public Func<World, IMediatedInterstitialNetwork>? MediatedAds { get; init; }
+    public Func<World, IVideoNetwork>? VideoAds { get; init; }
+    public Func<World, IHostApplication>? HostApplication { get; init; }
+    public IInstalledApplications? InstalledApplications { get; init; }
+    public IStorePage? StorePage { get; init; }
 }
 
 /// <summary>
@@ -24,7 +40,7 @@ public sealed class WorldOptions
 /// A host owns one world and calls <see cref="Step"/> 60 times per second of game time.
 ///
 /// One step, in order:
-///  input edges; widget presses and releases; OnStart of components new to the frame loop; OnFrame;
+///  input edges; host messages and ad notifications; widget presses and releases; OnStart of components new to the frame loop; OnFrame;
 ///  delayed calls; routines; animation controllers (and their events); tweens (and their callbacks);
 ///  rigid bodies; trigger volumes; OnAfterFrame; then any scene load asked for during the step.
 /// </summary>
@@ -50,6 +66,15 @@ public sealed class World
         Debug = new DebugDraw();
         Display.Resize(options.ScreenWidth, options.ScreenHeight);
         DeveloperMode = options.DeveloperMode;
+        Deployment = options.Deployment ?? DeploymentSettings.LoadBesideExecutable(Log);
+        Device = new Device(options.Platform, options.InstalledApplications ?? new NoInstalledApplications(),
+            options.StorePage ?? new LoggedStorePage(Log));
+        Host = new HostApplication(new HostMessages(Log), options.HostApplication?.Invoke(this) ?? new DesktopHostApplication(this));
+        Ads = new AdNetworks(
+            options.DirectAds?.Invoke(this) ?? new DesktopDirectInterstitialNetwork(this, options.HouseAdsFill),
+            options.MediatedAds?.Invoke(this) ?? new DesktopMediatedInterstitialNetwork(this, loadsSucceed: false),
+            options.VideoAds?.Invoke(this) ?? new DesktopVideoNetwork(this),
+            new HouseCards());
     }
 
     /// <summary>Developer shortcuts are live.</summary>
@@ -73,6 +98,10 @@ public sealed class World
     public CameraList Cameras { get; } = new();
     public PhysicsWorld Physics { get; } = new();
     public Display Display { get; } = new();
+    public Device Device { get; }
+    public HostApplication Host { get; }
+    public AdNetworks Ads { get; }
+    public DeploymentSettings Deployment { get; }
 
     internal ComponentLifecycle Lifecycle { get; }
 
@@ -110,6 +139,8 @@ public sealed class World
         {
             Clock.Advance();
             Input.BeginStep();
+            Host.Messages.AtFrameBoundary();
+            Ads.AtFrameBoundary();
             Debug.BeginStep();
             Widgets.ProcessPointer();
             Lifecycle.StartPass();

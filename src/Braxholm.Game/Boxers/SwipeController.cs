@@ -145,9 +145,9 @@ public class SwipeController : Component
 
     private void Dispatch()
     {
-        // The tutorial's controller takes the gesture first once the tutorial scene exists; it arrives later:
-        // if (TutorialControls.Instance.Exists()) TutorialControls.Instance.Player_InputState(); else
-        if (BoxerControls.Instance.Exists()) BoxerControls.Instance!.Player_InputState();
+        // In the tutorial scene its controller takes the gesture.
+        if (TutorialControls.Instance.Exists()) TutorialControls.Instance!.Player_InputState();
+        else if (BoxerControls.Instance.Exists()) BoxerControls.Instance!.Player_InputState();
         DefaultState();
     }
 }

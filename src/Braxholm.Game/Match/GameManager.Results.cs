@@ -50,9 +50,15 @@ public partial class GameManager
                 settings.SetInt(PrefKeys.unlockedLevelStatus, settings.GetInt(PrefKeys.Carrer_AI));
             }
         }
-        // The ad scheduler arrives later; level is "Carrer_AI" as it stands now:
-        // if (AdsManager.Instance.Exists()) { AdsManager.Instance.LevelCompAd(level); AdsManager.Instance.CheckRate(level, 1.5f);
-        //     AdsManager.Instance.CheckShare(level, 1.5f); AdsManager.Instance.CheckAch(); }
+        // The level is "Carrer_AI" as it stands now, after any step up the ladder.
+        if (AdsManager.myScript.Exists())
+        {
+            int level = settings.GetInt(PrefKeys.Carrer_AI);
+            AdsManager.myScript!.LevelCompAd(level);
+            AdsManager.myScript.CheckRate(level, 1.5f);
+            AdsManager.myScript.CheckShare(level, 1.5f);
+            AdsManager.myScript.CheckAch();
+        }
     }
 
     /// <summary>The player's boxer lost.</summary>
@@ -63,8 +69,7 @@ public partial class GameManager
 
         ShowResultPage(won: false);
         if (Audio_Manager.Instance.Exists()) Audio_Manager.Instance!.LevelFail_Sound();
-        // The ad scheduler arrives later:
-        // if (AdsManager.Instance.Exists()) AdsManager.Instance.LevelFailAd(World.Settings.GetInt(PrefKeys.Carrer_AI));
+        if (AdsManager.myScript.Exists()) AdsManager.myScript!.LevelFailAd(World.Settings.GetInt(PrefKeys.Carrer_AI));
     }
 
     private void ShowResultPage(bool won)
@@ -82,8 +87,7 @@ public partial class GameManager
     /// <summary>The win page's continue: a tournament asks its page to advance the bracket, then back to the menu.</summary>
     public void NextLevel()
     {
-        // The ad front arrives later:
-        // if (GameConfigs.Instance.Exists()) GameConfigs.Instance.ShowAd("levelcomplete");
+        if (GameConfigs.mee.Exists()) GameConfigs.mee!.ShowAd("levelcomplete");
         var settings = World.Settings;
         if (settings.GetInt(PrefKeys.Mode) == (int)eGAME_MODE.TournamentMode)
         {

@@ -48,8 +48,7 @@ public partial class GameManager : Component
         ReadBoutSetUp();
         if (Player.Exists())
             Attackpos = Player!.GetComponent<BoxerControls>()?.Attack_Pos ?? Player.Find("Attack_Pos");
-        // The ad scheduler arrives later:
-        // if (AdsManager.Instance.Exists()) AdsManager.Instance.IngameAd(World.Settings.GetInt(PrefKeys.Carrer_AI));
+        if (AdsManager.myScript.Exists()) AdsManager.myScript!.IngameAd(World.Settings.GetInt(PrefKeys.Carrer_AI));
     }
 
     /// <summary>Picks this bout's two boxers by the stored mode and activates them, which registers their instances.</summary>
@@ -116,8 +115,8 @@ public partial class GameManager : Component
 
     public void On_Pause()
     {
-        // Asked for on every press, also when the pause is refused. The ad front arrives later:
-        // if (GameConfigs.Instance.Exists()) GameConfigs.Instance.ShowAd("pause");
+        // Asked for on every press, also when the pause is refused.
+        if (GameConfigs.mee.Exists()) GameConfigs.mee!.ShowAd("pause");
         if (Game_State is GameStates.Paused or GameStates.AI_KO or GameStates.Player_KO or GameStates.RoundFinished) return;
 
         StaticVaraiables.mGameState = eGAME_STATE.GamePause;

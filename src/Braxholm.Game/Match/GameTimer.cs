@@ -156,8 +156,7 @@ public sealed class GameTimer : Component
 
     public void Call_Ad()
     {
-        // The ad scheduler arrives later:
-        // if (AdsManager.Instance.Exists()) AdsManager.Instance.LevelCompAd(World.Settings.GetInt(PrefKeys.Carrer_AI));
+        if (AdsManager.myScript.Exists()) AdsManager.myScript!.LevelCompAd(World.Settings.GetInt(PrefKeys.Carrer_AI));
     }
 
     public void ShowFinal()

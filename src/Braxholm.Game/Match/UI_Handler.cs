@@ -41,15 +41,14 @@ public sealed class UI_Handler : Component
     protected override void OnCreated() => Instance = this;
 
     // Each call blends with the time accumulated by the current run of calls, so regeneration starts slowly
-    // and speeds up, and a drain starts its run afresh. The tutorial's controller takes the player's place
-    // when the tutorial arrives.
+    // and speeds up, and a drain starts its run afresh. In the tutorial its controller takes the player's place.
 
     public void Player_Gain_Stamina(float gainval)
     {
         GainTime += World.Clock.DeltaTime;
         float fill = Blend(Player_StaminaBar.FillAmount, 1f, GainTime, gainval);
         Player_StaminaBar.FillAmount = fill;
-        if (BoxerControls.Instance.Exists()) BoxerControls.Instance!.Player_Stamina = Player_StaminaBar.FillAmount;
+        CopyPlayerStamina();
         DrainTime = 0f;
     }
 
@@ -59,7 +58,7 @@ public sealed class UI_Handler : Component
         // Aiming past empty lets one drain call empty the bar.
         float fill = Blend(Player_StaminaBar.FillAmount, -1f, DrainTime, drainval);
         Player_StaminaBar.FillAmount = fill;
-        if (BoxerControls.Instance.Exists()) BoxerControls.Instance!.Player_Stamina = Player_StaminaBar.FillAmount;
+        CopyPlayerStamina();
         GainTime = 0f;
     }
 
@@ -79,6 +78,12 @@ public sealed class UI_Handler : Component
         AIGainTime = 0f;
     }
 
+    private void CopyPlayerStamina()
+    {
+        if (BoxerControls.Instance.Exists()) BoxerControls.Instance!.Player_Stamina = Player_StaminaBar.FillAmount;
+        else if (TutorialControls.Instance.Exists()) TutorialControls.Instance!.Player_Stamina = Player_StaminaBar.FillAmount;
+    }
+
     /// <summary>
     /// The fill moved from <paramref name="from"/> towards <paramref name="towards"/> by the share of the run
     /// that has passed, at most all of it. A period of 0 or less moves the whole way rather than dividing by it.
@@ -91,13 +96,25 @@ public sealed class UI_Handler : Component
 
     public void Block_Button_Pressed()
     {
-        if (BoxerControls.Instance.Exists()) BlockPressed = true;
-        if (IsPlaying() && Audio_Manager.Instance.Exists()) Audio_Manager.Instance!.BlockSound();
+        bool tutorial = TutorialControls.Instance.Exists();
+        if (BoxerControls.Instance.Exists() || (tutorial && TutorialAt(TutorialBlockStep))) BlockPressed = true;
+        if ((tutorial || IsPlaying()) && Audio_Manager.Instance.Exists()) Audio_Manager.Instance!.BlockSound();
     }
 
     public void Block_Button_Released()
     {
         BlockPressed = false;
+        var tutorialBoxer = TutorialControls.Instance;
+        if (tutorialBoxer.Exists() && TutorialAt(TutorialBlockStep))
+        {
+            // Letting go of the block is what the block step waits for.
+            tutorialBoxer!.SetPlayerState(BoxerStates.Guard);
+            var tutorial = TutorialHandler.Instance!;
+            if (tutorial.ContinueBtn.Exists()) tutorial.ContinueBtn.SetActive(true);
+            tutorial.Step++;
+            tutorial.TutorialSteps();
+            return;
+        }
         var player = BoxerControls.Instance;
         // Out of the guard only while fighting: a release during a knockdown must not stand the boxer up.
         if (player.Exists() && IsPlaying() && player!.BoxerAnimController.Exists())
@@ -106,9 +123,20 @@ public sealed class UI_Handler : Component
 
     public void Dodge_Button_pressed()
     {
+        if (TutorialControls.Instance.Exists() && TutorialAt(TutorialDodgeStep))
+        {
+            DodgePressed = true;
+            TutorialHandler.Instance!.Step++;
+            TutorialHandler.Instance.TutorialSteps();
+        }
         // The boxer plays the dodge and clears the request in its next frame.
-        if (BoxerControls.Instance.Exists()) DodgePressed = true;
+        else if (BoxerControls.Instance.Exists()) DodgePressed = true;
     }
+
+    /// <summary>The tutorial steps that wait for the dodge and the block buttons; at other steps they do nothing.</summary>
+    public const int TutorialDodgeStep = 8, TutorialBlockStep = 9;
+
+    private static bool TutorialAt(int step) => TutorialHandler.Instance.Exists() && TutorialHandler.Instance!.Step == step;
 
     public void Restart_Btn_Pressed() => World.Scenes.Load("Menu");
 

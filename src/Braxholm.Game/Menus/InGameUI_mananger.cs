@@ -62,17 +62,14 @@ public sealed class InGameUI_mananger : Component
 
     private void GoToMenu()
     {
-        // The video ad before leaving arrives with the ad front:
-        // GameConfigs.ShowVideoAd(...);
+        if (GameConfigs.mee.Exists()) GameConfigs.mee!.ShowVideoAd();
         World.Settings.SetInt(StaticVaraiables.Gamemodestring, (int)eGAME_MODE.QuickPlayerMode);
         LoadThroughLoadingScene("Menu_New");
     }
 
     private void Restart(string adPlacement)
     {
-        // The interstitial (placement "pause" or "levelfail") arrives with the ad front:
-        // GameConfigs.ShowAd(adPlacement);
-        _ = adPlacement;
+        if (GameConfigs.mee.Exists()) GameConfigs.mee!.ShowAd(adPlacement);
         LoadThroughLoadingScene("Boxing");
     }
 

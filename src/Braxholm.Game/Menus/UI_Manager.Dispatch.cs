@@ -56,7 +56,7 @@ public sealed partial class UI_Manager
     {
         Alphaval();
         CloseMenuPage();
-        // GameConfigs.ShowAd("levelselection"); — the interstitials arrive with the services
+        if (GameConfigs.mee.Exists()) GameConfigs.mee!.ShowAd("levelselection");
         World.Settings.SetInt(StaticVaraiables.Gamemodestring, (int)mode);
         Invoke(nextPage, 0.3f);
     }
@@ -95,7 +95,7 @@ public sealed partial class UI_Manager
         switch (name)
         {
             case "back":
-                // GameConfigs.ShowVideoAd(); — the video ads arrive with the services
+                if (GameConfigs.mee.Exists()) GameConfigs.mee!.ShowVideoAd();
                 Alphaval();
                 ClosePlayerSelctionPage();
                 Invoke(StoredMode() == (int)eGAME_MODE.CareerMode ? nameof(ShowLevelSelectionPage) : nameof(ShowMenuPage), 0.3f);

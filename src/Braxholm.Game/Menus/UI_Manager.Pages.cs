@@ -13,7 +13,7 @@ public sealed partial class UI_Manager
     public void ShowMenuPage()
     {
         Activate(goMenuPage);
-        // if (AdsManager.myScript.Exists()) AdsManager.myScript!.ShowGPlusBtn(); — with the services, later
+        if (AdsManager.myScript.Exists()) AdsManager.myScript!.ShowGPlusBtn();
         Enter(goMenuPage, eMENU_STATE.MenuPage);
     }
 

@@ -57,13 +57,12 @@ public sealed partial class UI_Manager : Component
         // The same first rung the start scene writes, so the career opens on the one tile a new player has.
         if (!settings.HasKey(PrefKeys.Carrer_AI)) settings.SetInt(PrefKeys.Carrer_AI, FirstCareerRung);
         Check_InAppButtons();
-        // The ads manager arrives with the services; until then there is no menu ad and no sign-in.
-        // if (AdsManager.myScript.Exists())
-        // {
-        //     AdsManager.myScript!.MenuAd(settings.GetInt(PrefKeys.Carrer_AI));
-        //     Invoke(nameof(FirstTimeAuthentication), 1f);
-        //     Invoke(nameof(CheckSignInDelay), 1f);
-        // }
+        if (AdsManager.myScript.Exists())
+        {
+            AdsManager.myScript!.MenuAd(settings.GetInt(PrefKeys.Carrer_AI));
+            Invoke(nameof(FirstTimeAuthentication), 1f);
+            Invoke(nameof(CheckSignInDelay), 1f);
+        }
         if (!settings.HasKey(PrefKeys.Sound)) settings.SetInt(PrefKeys.Sound, 1);
     }
 
@@ -85,16 +84,16 @@ public sealed partial class UI_Manager : Component
         else ShowTitlePage();
     }
 
-    /// <summary>Sign-in on first run; does nothing until the ads manager is in the build.</summary>
+    /// <summary>Sign-in on first run.</summary>
     public void FirstTimeAuthentication()
     {
-        // if (AdsManager.myScript.Exists()) AdsManager.myScript!.GP_Authentication();
+        if (AdsManager.myScript.Exists()) AdsManager.myScript!.GP_Authentication();
     }
 
-    /// <summary>Shows on the sign-in button what a press would do; does nothing until the services are in the build.</summary>
+    /// <summary>Shows on the sign-in button what a press would do.</summary>
     public void CheckSignInDelay()
     {
-        // if (Btn_Sign.Exists()) Btn_Sign!.Value = GameConfigs2015.CSignIn ? "Sign Out" : "Sign In";
+        if (Btn_Sign.Exists()) Btn_Sign!.Value = GameConfigs2015.CSignIn ? "Sign Out" : "Sign In";
     }
 
     public void DisablePlayer()
@@ -133,9 +132,9 @@ public sealed partial class UI_Manager : Component
     /// <summary>Hides the free-cash offer once the player has installed enough of the promoted games.</summary>
     public void Check_InAppButtons()
     {
-        // The promoted-games count comes from the ads manager, which arrives with the services.
-        // if (AdsManager.myScript.Exists() && Btn_FreeCash.Exists()
-        //     && AdsManager.myScript!.DounloadedGamesCount >= int.Parse(GameConfigs2015.DownloadGamesCount))
-        //     Btn_FreeCash!.Owner.SetActive(false);
+        // The threshold is the hub's count of offered games, read by the ads manager so a bad setting cannot throw.
+        if (AdsManager.myScript.Exists() && Btn_FreeCash.Exists()
+            && AdsManager.myScript!.DounloadedGamesCount >= AdsManager.myScript.DownloadGamesTotal())
+            Btn_FreeCash!.Owner.SetActive(false);
     }
 }

@@ -46,22 +46,9 @@ public static class FightWiring
 
     private static void Screen(FightControllers c, FightHudParts hud, FightPageParts pages)
     {
-        var ui = hud.Canvas.Owner.Add<UI_Handler>();
-        ui.Player_HealthBar = hud.PlayerHealth;
-        ui.Player_StaminaBar = hud.PlayerStamina;
-        ui.AI_HealthBar = hud.AIHealth;
-        ui.AI_StaminaBar = hud.AIStamina;
-        ui.Player_Img = hud.PlayerPortrait;
-        ui.AI_Img = hud.AIPortrait;
-        ui.Player_Name = hud.PlayerName;
-        ui.AI_Name = hud.AIName;
-        ui.Timer_Txt = hud.Clock;
-        ui.Round_Txt = hud.Round;
-        ui.HUD = hud.Hud;
+        var ui = Hud(hud);
         ui.ShowLevelComplete = pages.Win.Page;
         ui.ShowLevelFail = pages.Fail.Page;
-        ui.KO_UI = hud.KnockdownGame;
-        ui.KO_Slider = hud.GetUpMeter;
         ui.Pause_Page = pages.Pause;
         ui.ReviveAdd = pages.Revive;
         ui.RoundFinishedPage = pages.RoundBreak;
@@ -81,6 +68,26 @@ public static class FightWiring
         pause.mrect_btnGroup = pages.PauseButtons;
 
         hud.Blood.Owner.Add<BloodOverlay>().Overlay = hud.Blood;
+    }
+
+    /// <summary>The HUD component on the screen's canvas, with the screen's own widgets; the pages are the caller's.</summary>
+    internal static UI_Handler Hud(FightHudParts hud)
+    {
+        var ui = hud.Canvas.Owner.Add<UI_Handler>();
+        ui.Player_HealthBar = hud.PlayerHealth;
+        ui.Player_StaminaBar = hud.PlayerStamina;
+        ui.AI_HealthBar = hud.AIHealth;
+        ui.AI_StaminaBar = hud.AIStamina;
+        ui.Player_Img = hud.PlayerPortrait;
+        ui.AI_Img = hud.AIPortrait;
+        ui.Player_Name = hud.PlayerName;
+        ui.AI_Name = hud.AIName;
+        ui.Timer_Txt = hud.Clock;
+        ui.Round_Txt = hud.Round;
+        ui.HUD = hud.Hud;
+        ui.KO_UI = hud.KnockdownGame;
+        ui.KO_Slider = hud.GetUpMeter;
+        return ui;
     }
 
     private static void Announcer(FightHudParts hud)
@@ -141,7 +148,7 @@ public static class FightWiring
         page.Btn_2XReward = parts.DoubleReward.Owner;
     }
 
-    private static void Ringside(FightControllers c, FightStageParts stage)
+    internal static void Ringside(FightControllers c, FightStageParts stage)
     {
         c.Stadiums.Stadiums.AddRange(stage.Stadiums);
         c.Stadiums.Rings.AddRange(stage.Rings);

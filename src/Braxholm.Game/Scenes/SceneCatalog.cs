@@ -11,7 +11,7 @@ public static class SceneCatalog
         registry.Register(SceneNames.Loading, LoadingScene.Build);
         registry.Register(SceneNames.MenuNew, MenuNewScene.Build);
         registry.Register(SceneNames.Boxing, BoxingScene.Build);
-        registry.Register(SceneNames.Tutorial, TutorialStandInScene.Build);
+        registry.Register(SceneNames.Tutorial, TutorialScene.Build);
         registry.Register(SceneNames.Menu, MenuScene.Build);
         registry.Register(SceneNames.ModeSelection, ModeSelectionScene.Build);
         registry.Register(SceneNames.PlayerSelection, PlayerSelectionScene.Build);

@@ -3,7 +3,10 @@ using Braxholm.Platform;
 
 namespace Braxholm.Game.Scenes;
 
-/// <summary>The first scene: writes first-run defaults and goes on to the menu through the loading scene.</summary>
+/// <summary>
+/// The first scene: writes first-run defaults, starts the services that live for the whole run, and goes on
+/// to the menu through the loading scene (the ad front does that a second after it starts).
+/// </summary>
 public static class StartScene
 {
     public static void Build(Scene scene)
@@ -13,7 +16,16 @@ public static class StartScene
 
         // Enabled before the menu ever starts, so a fresh install's first career bout is against opponent 0.
         scene.CreateObject("PrefsSetting").Add<PrefsSetting>();
-        scene.CreateObject("Launcher").Add<StartSceneLauncher>();
+
+        // Each keeps itself across every later scene load.
+        scene.CreateObject("GameConfigs").Add<GameConfigs>();
+        scene.CreateObject("GameConfigs2015").Add<GameConfigs2015>();
+        scene.CreateObject("AppInstallCheck").Add<AppInstallCheck>();
+        scene.CreateObject("GSConfig").Add<GSConfig>();
+        scene.CreateObject("AchievementUnlocker").Add<AchievementUnlocker>();
+        var ads = scene.CreateObject("AdsManager");
+        ads.Add<DontDestroy>();
+        ads.Add<AdsManager>();
 
         var canvas = Ui.Canvas(scene);
         Ui.Place(Ui.Text(canvas.Owner, "Title", "BRAXHOLM BOXING", 72, Palette.Bone, bold: true),

@@ -11,6 +11,16 @@ public sealed class HeadlessOptions
     public string? Scene { get; init; }
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
+
+    public DevicePlatform Platform { get; init; } = DevicePlatform.Desktop;
+
+    /// <summary>Deployment values; null gives none, so the game's defaults hold.</summary>
+    public DeploymentSettings? Deployment { get; init; }
+
+    /// <summary>Whether the stand-in ad networks fill their loads; off, so no ad card covers a test's buttons unasked.</summary>
+    public bool HouseAdsFill { get; init; }
+
+    public IInstalledApplications? InstalledApplications { get; init; }
 }
 
 /// <summary>
@@ -39,6 +49,10 @@ public sealed partial class HeadlessHost : IDisposable
             RecordSounds = true,
             ScreenWidth = options.ScreenWidth,
             ScreenHeight = options.ScreenHeight,
+            Platform = options.Platform,
+            Deployment = options.Deployment ?? DeploymentSettings.Empty,
+            HouseAdsFill = options.HouseAdsFill,
+            InstalledApplications = options.InstalledApplications,
         });
         Game = game;
         game.Install(World);

@@ -28,6 +28,7 @@ public static class MenuNewScene
         parts.Level = LevelSelectionPageBuilder.Build(root, buttons);
         parts.Fixture = FixturePageBuilder.Build(root, buttons);
         parts.Upgrade = UpgradePageBuilder.Build(root, buttons);
+        ServicesPopupBuilder.Build(parts);
         // Over every page: the page swap happens behind its flash.
         parts.FadePanel = Ui.Overlay(root, "FadePanel", Palette.Night.WithAlpha(0f));
 

@@ -28,10 +28,9 @@ public sealed class FirstLaunchPlaythroughTests : IDisposable
             Assert.False(player.Stored.HasKey(PrefKeys.TutorialDone));
             Assert.Equal(1000, player.Stored.GetInt(PrefKeys.newcash));
 
-            // The first start goes to the training, and the training ends on the main menu.
+            // The first start goes to the training, played through step by step, and it ends on the main menu.
             player.Tap("start");
-            player.WaitForScene("TutorialNew");
-            host.TapWidget("Continue");
+            player.PlayTutorial();
             player.WaitForPage(Page.MenuPage);
             Assert.Equal(1, player.Stored.GetInt(PrefKeys.TutorialDone));
 

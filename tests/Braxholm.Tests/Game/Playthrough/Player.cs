@@ -1,6 +1,7 @@
 using Braxholm.Game;
 using Braxholm.Platform;
 using Braxholm.Tests.Game.Bouts;
+using Braxholm.Tests.Game.Tutorial;
 
 namespace Braxholm.Tests.Game.Playthrough;
 
@@ -36,6 +37,14 @@ internal sealed class Player(HeadlessHost host)
     {
         foreach (var button in buttons) Tap(button);
         WaitForPage(page);
+    }
+
+    /// <summary>Goes through the tutorial that is opening with its gestures and buttons, to the OK that leaves it.</summary>
+    public void PlayTutorial()
+    {
+        WaitForScene("TutorialNew");
+        new Trainee(host).PlayThrough();
+        WaitForScene("Menu_New");
     }
 
     /// <summary>Fights the bout that just opened from the script, then presses on from the win page.</summary>

@@ -1,0 +1,107 @@
+using Braxholm.Platform;
+
+namespace Braxholm.Game;
+
+// Corner walks, the fight position, and the knockdown the developer can call to try the fall and the get-up.
+// Nothing hurts in the tutorial, so no count is shown and no get-up test is played.
+public partial class TutorialControls
+{
+    /// <summary>Corner-walk speed, units per second: a little slower than in the fight.</summary>
+    public const float WalkSpeed = 0.75f;
+
+    public int KO_count;
+
+    public void PlayerMove_FightPos()
+    {
+        var opponent = AIBoxer.Instance;
+        if (opponent.Exists()) opponent!.AI_KO = false;
+        if (Fight_Pos_Player.Exists()) Owner.Position = Fight_Pos_Player!.Position;
+        if (opponent.Exists()) opponent!.SetAIState(AIStates.Guard);
+        SetPlayerState(BoxerStates.Guard);
+    }
+
+    public void PlayerWalk_RingEnd()
+    {
+        if (!Player_RingEnd.Exists()) return;
+        var corner = Player_RingEnd!.Position;
+        if (Owner.Position != corner)
+        {
+            Owner.LookAt(corner);
+            SetPlayerState(BoxerStates.WalkingToCorner);
+            Owner.Position = Vectors.MoveTowards(Owner.Position, corner, WalkSpeed * World.Clock.DeltaTime);
+        }
+        else
+        {
+            SetPlayerState(BoxerStates.InCorner);
+            PlayerWalk = false;
+        }
+    }
+
+    public void CallKO()
+    {
+        BoxerAnimController?.SetTrigger("KO");
+        var manager = GameManager.Instance;
+        if (manager.Exists()) manager!.Game_State = GameManager.GameStates.Player_KO;
+        Player_KO = true;
+        Invoke(nameof(CallAIWalk), 2f);
+        KnockdownCamera.AimAtRing(false);
+        SetPlayerState(BoxerStates.KnockedDown);
+        InvokeRepeating(nameof(Check_Player_KO), 3f, 1.2f);
+        int seconds = World.Chance.Range(5, 10);
+        World.Log.Info(seconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Invoke(nameof(Player_Getup), seconds);
+        var opponent = AIBoxer.Instance;
+        if (opponent.Exists()) opponent!.CancelInvoke();
+    }
+
+    public void Check_Player_KO()
+    {
+        World.Log.Info("KO COUNT = " + KO_count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (KO_count == 10)
+        {
+            if (PlayerStateCode == BoxerStates.KnockedDown)
+            {
+                World.Log.Info("PLAYERRRR LOSTTTTTTTTTT");
+                BoxerAnimController?.SetTrigger("KO");
+                var manager = GameManager.Instance;
+                if (manager.Exists()) manager!.PlayerKOFail();
+                CallAIWalk();
+            }
+            KO_count = 0;
+            CancelInvoke(nameof(Check_Player_KO));
+        }
+        KO_count++;
+    }
+
+    public void Player_Getup() => BoxerAnimController?.SetTrigger("Getup");
+
+    public void AfterGetUP()
+    {
+        KnockdownCamera.AimAtRing(true);
+        SetPlayerState(BoxerStates.Guard);
+        Player_State = PlayerAction.None;
+        var opponent = AIBoxer.Instance;
+        if (opponent.Exists()) opponent!.SetAIState(AIStates.Guard);
+        World.Log.Info("Calledddd AIIIIII");
+        if (opponent.Exists())
+        {
+            opponent!.AI_Move_FightPos();
+            opponent.AfterGetUP();
+            // The opponent only stands in the tutorial: its get-up must not line up an attack.
+            opponent.CancelInvoke();
+        }
+        // The opponent's get-up puts only the fight's boxer back; this one goes back to its place itself.
+        Player_KO = false;
+        PlayerWalk = false;
+        PlayerMove_FightPos();
+        Player_Health = 25f;
+        var manager = GameManager.Instance;
+        if (manager.Exists()) manager!.Game_State = GameManager.GameStates.Is_Playing;
+    }
+
+    public void CallAIWalk()
+    {
+        var opponent = AIBoxer.Instance;
+        if (opponent.Exists()) opponent!.AI_Walk = true;
+    }
+}
