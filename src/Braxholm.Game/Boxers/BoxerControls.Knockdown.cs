@@ -8,31 +8,12 @@ public partial class BoxerControls
     /// <summary>Corner-walk speed, units per second.</summary>
     public const float WalkSpeed = 1f;
 
-    public void PlayerMove_FightPos()
-    {
-        var opponent = AIBoxer.Instance;
-        if (opponent.Exists()) opponent!.AI_KO = false;
-        if (Fight_Pos_Player.Exists()) Owner.Position = Fight_Pos_Player!.Position;
-        if (opponent.Exists()) opponent!.SetAIState(AIStates.Guard);
-        SetPlayerState(BoxerStates.Guard);
-    }
+    public void PlayerMove_FightPos() => PlayerMoves.ToFightPosition(Owner, Fight_Pos_Player, BoxerAnimController);
 
     /// <summary>One step of the walk to the corner: straight there, then stand until the next round or get-up.</summary>
     public void PlayerWalk_RingEnd()
     {
-        if (!Player_RingEnd.Exists()) return;
-        var corner = Player_RingEnd!.Position;
-        if (Owner.Position != corner)
-        {
-            Owner.LookAt(corner);
-            SetPlayerState(BoxerStates.WalkingToCorner);
-            Owner.Position = Vectors.MoveTowards(Owner.Position, corner, WalkSpeed * World.Clock.DeltaTime);
-        }
-        else
-        {
-            SetPlayerState(BoxerStates.InCorner);
-            PlayerWalk = false;
-        }
+        if (PlayerMoves.StepToCorner(Owner, Player_RingEnd, WalkSpeed, World.Clock.DeltaTime, BoxerAnimController)) PlayerWalk = false;
     }
 
     public void CallKO()

@@ -11,30 +11,11 @@ public partial class TutorialControls
 
     public int KO_count;
 
-    public void PlayerMove_FightPos()
-    {
-        var opponent = AIBoxer.Instance;
-        if (opponent.Exists()) opponent!.AI_KO = false;
-        if (Fight_Pos_Player.Exists()) Owner.Position = Fight_Pos_Player!.Position;
-        if (opponent.Exists()) opponent!.SetAIState(AIStates.Guard);
-        SetPlayerState(BoxerStates.Guard);
-    }
+    public void PlayerMove_FightPos() => PlayerMoves.ToFightPosition(Owner, Fight_Pos_Player, BoxerAnimController);
 
     public void PlayerWalk_RingEnd()
     {
-        if (!Player_RingEnd.Exists()) return;
-        var corner = Player_RingEnd!.Position;
-        if (Owner.Position != corner)
-        {
-            Owner.LookAt(corner);
-            SetPlayerState(BoxerStates.WalkingToCorner);
-            Owner.Position = Vectors.MoveTowards(Owner.Position, corner, WalkSpeed * World.Clock.DeltaTime);
-        }
-        else
-        {
-            SetPlayerState(BoxerStates.InCorner);
-            PlayerWalk = false;
-        }
+        if (PlayerMoves.StepToCorner(Owner, Player_RingEnd, WalkSpeed, World.Clock.DeltaTime, BoxerAnimController)) PlayerWalk = false;
     }
 
     public void CallKO()
