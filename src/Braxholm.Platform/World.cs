@@ -26,6 +26,12 @@ public sealed class WorldOptions
     /// <summary>Whether the desktop's stand-in ad networks fill their loads.</summary>
     public bool HouseAdsFill { get; init; } = true;
 
+    /// <summary>
+    /// Real seconds after a house card during which the stand-in direct network has no fill, so a player sees
+    /// a card now and then rather than at every pause and every mode chosen.
+    /// </summary>
+    public double HouseAdSpacingSeconds { get; init; } = 180;
+
     /// <summary>Replacements for the desktop stand-ins of the device's services; null keeps the stand-in.</summary>
     public Func<World, IDirectInterstitialNetwork>? DirectAds { get; init; }
     public Func<World, IMediatedInterstitialNetwork>? MediatedAds { get; init; }
@@ -71,7 +77,7 @@ public sealed class World
             options.StorePage ?? new LoggedStorePage(Log));
         Host = new HostApplication(new HostMessages(Log), options.HostApplication?.Invoke(this) ?? new DesktopHostApplication(this));
         Ads = new AdNetworks(
-            options.DirectAds?.Invoke(this) ?? new DesktopDirectInterstitialNetwork(this, options.HouseAdsFill),
+            options.DirectAds?.Invoke(this) ?? new DesktopDirectInterstitialNetwork(this, options.HouseAdsFill, options.HouseAdSpacingSeconds),
             options.MediatedAds?.Invoke(this) ?? new DesktopMediatedInterstitialNetwork(this, loadsSucceed: false),
             options.VideoAds?.Invoke(this) ?? new DesktopVideoNetwork(this),
             new HouseCards());

@@ -20,6 +20,9 @@ public sealed class HeadlessOptions
     /// <summary>Whether the stand-in ad networks fill their loads; off, so no ad card covers a test's buttons unasked.</summary>
     public bool HouseAdsFill { get; init; }
 
+    /// <summary>Real seconds without fill after a house card; none unless a test asks, so each load can fill.</summary>
+    public double HouseAdSpacingSeconds { get; init; }
+
     public IInstalledApplications? InstalledApplications { get; init; }
 }
 
@@ -52,6 +55,7 @@ public sealed partial class HeadlessHost : IDisposable
             Platform = options.Platform,
             Deployment = options.Deployment ?? DeploymentSettings.Empty,
             HouseAdsFill = options.HouseAdsFill,
+            HouseAdSpacingSeconds = options.HouseAdSpacingSeconds,
             InstalledApplications = options.InstalledApplications,
         });
         Game = game;

@@ -3,6 +3,7 @@ namespace Braxholm.Platform;
 /// <summary>
 /// The desktop's direct interstitial network: a load answers at the next frame boundary, loaded when
 /// <see cref="LoadsSucceed"/> and failed otherwise; showing puts up a house card, and closing it closes the ad.
+/// For <see cref="SpacingSeconds"/> of real time after a card, loads find no fill.
 /// </summary>
 public sealed class DesktopDirectInterstitialNetwork : IDirectInterstitialNetwork, IFrameBoundary
 {
@@ -10,11 +11,18 @@ public sealed class DesktopDirectInterstitialNetwork : IDirectInterstitialNetwor
     private readonly List<Action> _pending = new();
     private readonly List<Action> _running = new();
 
-    internal DesktopDirectInterstitialNetwork(World world, bool loadsSucceed)
+    private double? _lastShownAt;
+
+    internal DesktopDirectInterstitialNetwork(World world, bool loadsSucceed, double spacingSeconds = 0)
     {
         _world = world;
         LoadsSucceed = loadsSucceed;
+        SpacingSeconds = spacingSeconds;
     }
+
+    public double SpacingSeconds { get; set; }
+
+    private bool Fills => LoadsSucceed && (_lastShownAt is not { } shown || _world.Clock.RealTime - shown >= SpacingSeconds);
 
     public bool IsStarted { get; private set; }
 
@@ -53,7 +61,7 @@ public sealed class DesktopDirectInterstitialNetwork : IDirectInterstitialNetwor
         {
             if (IsReleased) return;
             network.LoadCount++;
-            bool fills = network.LoadsSucceed;
+            bool fills = network.Fills;
             network.Later(() =>
             {
                 if (IsReleased) return;
@@ -73,6 +81,7 @@ public sealed class DesktopDirectInterstitialNetwork : IDirectInterstitialNetwor
             if (!IsValid()) return;
             _shown = true;
             network.ShowCount++;
+            network._lastShownAt = network._world.Clock.RealTime;
             var card = network._world.Ads.HouseCards.Next();
             HouseCardView.Open(network._world, "ADVERTISEMENT", card,
                 closed: () => network.Later(() => { if (!IsReleased) RaiseClosed(); }),

@@ -36,6 +36,33 @@ public sealed class AdFrontTests
     }
 
     [Fact]
+    public void After_a_house_card_the_desktop_network_has_no_fill_until_its_spacing_has_passed()
+    {
+        using var hub = new HubFixture(directFills: true, houseAdSpacing: 60);
+        hub.PastFirstRequests();
+        hub.Ads.ShowAd("pause");
+        hub.Host.Step();
+        Assert.Equal(1, hub.Host.DirectAds.ShowCount);
+        hub.Host.Click(hub.Host.ScreenPoint("Close"));
+
+        // The reload 0.3 s after the card finds no fill, so the next pauses inside the minute show nothing.
+        hub.Host.RunSeconds(30f);
+        hub.Ads.ShowAd("pause");
+        hub.Host.RunSeconds(1f);
+        Assert.Equal(1, hub.Host.DirectAds.ShowCount);
+        Assert.Null(hub.Host.HouseCard);
+
+        // Past the minute a reload fills again, and the pause after it shows the next card.
+        hub.Host.RunSeconds(40f);
+        hub.Ads.ShowAd("pause");
+        hub.Host.RunSeconds(1f);
+        hub.Ads.ShowAd("pause");
+        hub.Host.Step();
+        Assert.Equal(2, hub.Host.DirectAds.ShowCount);
+        Assert.NotNull(hub.Host.HouseCard);
+    }
+
+    [Fact]
     public void A_failed_load_is_only_logged_and_an_ad_taken_away_by_a_scene_change_says_the_game_should_resume()
     {
         using (var failing = new HubFixture(directFills: false))

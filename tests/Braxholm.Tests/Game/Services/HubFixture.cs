@@ -9,7 +9,7 @@ public sealed class HubFixture : IDisposable
     private const string SceneName = "HubOnly";
 
     public HubFixture(bool directFills = false, DeploymentSettings? deployment = null, IInstalledApplications? installed = null,
-        string? dataFolder = null)
+        string? dataFolder = null, double houseAdSpacing = 0)
     {
         var game = new TestGame(SceneName).With(SceneName, scene =>
         {
@@ -22,6 +22,7 @@ public sealed class HubFixture : IDisposable
         {
             Scene = SceneName,
             HouseAdsFill = directFills,
+            HouseAdSpacingSeconds = houseAdSpacing,
             Deployment = deployment,
             InstalledApplications = installed,
             DataFolder = dataFolder,
