@@ -36,7 +36,7 @@ public sealed class GameConfigs : Component
         placementId = ServiceSettings.Text(World, ServiceSettings.VideoPlacementId, ServiceSettings.DefaultVideoPlacementId);
         if (World.Ads.HouseCards.Count == 0) World.Ads.HouseCards.Set(HouseCardDeck.Cards);
         if (!Direct.IsStarted) Direct.Start();
-        Mediated.Start(ServiceSettings.Text(World, ServiceSettings.MediatedAppKey, ServiceSettings.DefaultMediatedAppKey), MediatedAdUnits);
+        Mediated.Start(ServiceSettings.Text(World, ServiceSettings.MediatedAppKey, ""), MediatedAdUnits);
     }
 
     protected override void OnStart()
@@ -71,7 +71,7 @@ public sealed class GameConfigs : Component
 
     public void LoadDirectInterstitial()
     {
-        var ad = Direct.CreateInterstitial(ServiceSettings.Text(World, ServiceSettings.DirectPlacementId, ServiceSettings.DefaultDirectPlacementId));
+        var ad = Direct.CreateInterstitial(ServiceSettings.Text(World, ServiceSettings.DirectPlacementId, ""));
         interstitialAd = ad;
         ad.Loaded += () =>
         {

@@ -38,7 +38,7 @@ public sealed class GameConfigs2015 : Component
         ShareLevels_ex = new List<int>();
     });
 
-    public string PromoCode = ServiceSettings.DefaultPromoCode;
+    public string PromoCode = "";
     public string PromoCoins = ServiceSettings.DefaultPromoCoins;
     public string DownloadGamesCount = ServiceSettings.DefaultDownloadGamesCount;
     public string[] DownloadGamesBundleIds = Array.Empty<string>();
@@ -48,7 +48,7 @@ public sealed class GameConfigs2015 : Component
     {
         mee = this;
         World.KeepAcrossLoads(Owner);
-        PromoCode = ServiceSettings.Text(World, ServiceSettings.PromoCode, ServiceSettings.DefaultPromoCode);
+        PromoCode = ServiceSettings.Text(World, ServiceSettings.PromoCode, "");
         PromoCoins = ServiceSettings.Text(World, ServiceSettings.PromoCoins, ServiceSettings.DefaultPromoCoins);
         DownloadGamesCount = ServiceSettings.Text(World, ServiceSettings.DownloadGamesCount, ServiceSettings.DefaultDownloadGamesCount);
         DownloadGamesBundleIds = ServiceSettings.List(World, ServiceSettings.DownloadGamesBundleIds);

@@ -17,11 +17,8 @@ public static class ServiceSettings
     public const string VideoPlacementId = "VideoPlacementId";
     public const string StoreAddress = "StoreAddress";
 
-    public const string DefaultPromoCode = "BRAXH1921";
     public const string DefaultPromoCoins = "1000";
     public const string DefaultDownloadGamesCount = "0";
-    public const string DefaultMediatedAppKey = "5e1c0b7a";
-    public const string DefaultDirectPlacementId = "482910375610284_918273645501827";
     public const string DefaultVideoPlacementId = "video";
     public const string DefaultStoreAddress = "https://games.braxholm.example/more-games";
 

@@ -9,14 +9,18 @@ public sealed class AdFrontTests
     [Fact]
     public void The_direct_ad_loads_shows_a_house_card_and_closing_it_closes_and_releases_the_ad()
     {
-        using var hub = new HubFixture(directFills: true);
+        using var hub = new HubFixture(directFills: true, deployment: DeploymentSettings.FromValues(new Dictionary<string, string>
+        {
+            [ServiceSettings.MediatedAppKey] = "0badcafe",
+            [ServiceSettings.DirectPlacementId] = "111111111111111_222222222222222",
+        }));
         Assert.True(hub.Host.DirectAds.IsStarted);
         Assert.True(hub.Host.MediatedAds.IsStarted);
-        Assert.Equal(ServiceSettings.DefaultMediatedAppKey, hub.Host.MediatedAds.AppKey);
+        Assert.Equal("0badcafe", hub.Host.MediatedAds.AppKey);
         Assert.Equal(["interstitial"], hub.Host.MediatedAds.AdUnits);
         hub.PastFirstRequests();
         Assert.Contains(hub.Host.Log, l => l.Text == "Interstitial ad loaded.");
-        Assert.Equal(ServiceSettings.DefaultDirectPlacementId, hub.Ads.interstitialAd!.PlacementId);
+        Assert.Equal("111111111111111_222222222222222", hub.Ads.interstitialAd!.PlacementId);
 
         hub.Ads.ShowAd("menu");
         hub.Host.Step();

@@ -54,18 +54,30 @@ public sealed class HostMessageTests
     }
 
     [Fact]
-    public void Without_a_deployment_the_default_code_works_and_an_empty_code_matches_nothing()
+    public void Without_a_deployment_no_code_redeems_and_an_empty_code_matches_nothing()
     {
-        using (var defaults = new HubFixture())
+        foreach (var deployment in new[] { null, Promo(code: "") })
         {
-            defaults.Host.SendHostMessage(nameof(GameConfigs2015.OnPromoCodeCallFromNative), ServiceSettings.DefaultPromoCode);
-            defaults.Host.Step();
-            Assert.Equal(1000, defaults.Host.Settings.GetInt(PrefKeys.newcash));
+            using var hub = new HubFixture(deployment: deployment);
+            foreach (var entered in new[] { "", "BRAXH1921" })
+            {
+                hub.Host.SendHostMessage(nameof(GameConfigs2015.OnPromoCodeCallFromNative), entered);
+                hub.Host.Step();
+                Assert.Equal("PromoCode is incorrect..", hub.Host.LastToast);
+            }
+            Assert.False(hub.Host.Settings.HasKey(PrefKeys.newcash));
         }
-        using var none = new HubFixture(deployment: Promo(code: ""));
-        none.Host.SendHostMessage(nameof(GameConfigs2015.OnPromoCodeCallFromNative), "");
-        none.Host.Step();
-        Assert.Equal("PromoCode is incorrect..", none.Host.LastToast);
+    }
+
+    [Fact]
+    public void The_shipped_deployment_file_holds_a_code_of_five_capitals_and_four_digits_and_the_ad_keys()
+    {
+        var log = new PlatformLog(() => 0);
+        var shipped = DeploymentSettings.Load(Path.Combine(AppContext.BaseDirectory, DeploymentSettings.FileName), log);
+        Assert.Matches("^[A-Z]{5}[0-9]{4}$", shipped.GetString(ServiceSettings.PromoCode, ""));
+        Assert.Matches("^[0-9a-f]{8}$", shipped.GetString(ServiceSettings.MediatedAppKey, ""));
+        Assert.Matches("^[0-9]{15}_[0-9]{15}$", shipped.GetString(ServiceSettings.DirectPlacementId, ""));
+        Assert.Empty(log.Lines);
     }
 
     // stored "sentref" before (null: none), the referrer sent, "sentref" after, whether the failed-attempt line is logged

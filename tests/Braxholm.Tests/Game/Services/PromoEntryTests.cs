@@ -11,7 +11,12 @@ public sealed class PromoEntryTests
     [Fact]
     public void The_settings_page_field_sends_the_typed_code_to_the_hub_and_the_toast_comes_and_goes()
     {
-        using var host = new HeadlessHost(new BraxholmGame(), new HeadlessOptions { Scene = SceneNames.Start });
+        var deployment = DeploymentSettings.FromValues(new Dictionary<string, string>
+        {
+            [ServiceSettings.PromoCode] = "KNOCK2026",
+            [ServiceSettings.PromoCoins] = "1000",
+        });
+        using var host = new HeadlessHost(new BraxholmGame(), new HeadlessOptions { Scene = SceneNames.Start, Deployment = deployment });
         host.Settings.SetInt(PrefKeys.TutorialDone, 1);
         Assert.True(host.RunUntil(() => host.Scene!.Name == SceneNames.MenuNew, 60 * 10));
         host.RunSeconds(1f);
@@ -22,11 +27,11 @@ public sealed class PromoEntryTests
         var field = host.Require("PromoField").GetComponent<TextField>()!;
         host.Click(host.ScreenPoint("PromoField"));
         Assert.True(field.IsFocused);
-        host.Type("braxh1921x");
+        host.Type("knock2026x");
         host.Step();
         host.PressKey(Key.Backspace);
         host.Step(2);
-        Assert.Equal("braxh1921", field.Value);
+        Assert.Equal("knock2026", field.Value);
 
         host.Click(host.ScreenPoint("Btn_Redeem"));
         host.Step(2);
