@@ -74,7 +74,7 @@ public sealed class World
         DeveloperMode = options.DeveloperMode;
         Deployment = options.Deployment ?? DeploymentSettings.LoadBesideExecutable(Log);
         Device = new Device(options.Platform, options.InstalledApplications ?? new NoInstalledApplications(),
-            options.StorePage ?? new LoggedStorePage(Log));
+            options.StorePage ?? new LoggedStorePage(Log, message => Host!.ShowToast(message)));
         Host = new HostApplication(new HostMessages(Log), options.HostApplication?.Invoke(this) ?? new DesktopHostApplication(this));
         Ads = new AdNetworks(
             options.DirectAds?.Invoke(this) ?? new DesktopDirectInterstitialNetwork(this, options.HouseAdsFill, options.HouseAdSpacingSeconds),

@@ -25,12 +25,7 @@ public static class ServicesPopupBuilder
         // Either side of the settings button, clear of the mode cards.
         Service(menu, "Btn_MoreGames", "MORE GAMES", MenuKit.BottomLeft, 130, 220, Palette.RingBlue, buttons)
             .Click.Bind(actions, nameof(BtnAct_AdsRelated.Call_MoreGames));
-        Service(menu, "Btn_Like", "LIKE", MenuKit.BottomLeft, 305, 110, Palette.Ink.WithAlpha(0.95f), buttons)
-            .Click.Bind(actions, nameof(BtnAct_AdsRelated.Call_Like));
-        Service(menu, "Btn_Share", "SHARE", MenuKit.BottomLeft, 430, 120, Palette.Ink.WithAlpha(0.95f), buttons)
-            .Click.Bind(actions, nameof(BtnAct_AdsRelated.Call_FbShare));
-        Service(menu, "Btn_Feedback", "FEEDBACK", MenuKit.BottomRight, -330, 160, Palette.Ink.WithAlpha(0.95f), buttons)
-            .Click.Bind(actions, nameof(BtnAct_AdsRelated.Call_Feedback));
+        // Like, share and feedback have nowhere to go on a desktop; their buttons wait for the phone builds.
         Service(menu, "Btn_FreeVideo", "FREE VIDEO", MenuKit.BottomRight, -130, 220, Palette.Good, buttons)
             .Click.Bind(offer, nameof(WatchVideoOffer.Open));
 

@@ -17,6 +17,8 @@ public class ServiceButtonsTests
         run.Host.PressWidget("Btn_MoreGames");
 
         Assert.Contains(run.Host.Log, l => l.Text == "store page: " + ServiceSettings.DefaultStoreAddress);
+        run.Host.Step();
+        Assert.Equal(LoggedStorePage.DesktopMessage, run.Host.LastToast); // the desktop says why nothing opened
     }
 
     [Fact]

@@ -111,13 +111,13 @@ public class WatchVideoPopupTests
     }
 
     [Theory]
-    [InlineData("Btn_Like", "Like Here")]
-    [InlineData("Btn_Share", "Fb Share Here")]
-    [InlineData("Btn_Feedback", "Feed Back Here")]
-    public void The_service_buttons_say_what_they_would_do(string button, string line)
+    [InlineData(nameof(BtnAct_AdsRelated.Call_Like), "Like Here")]
+    [InlineData(nameof(BtnAct_AdsRelated.Call_FbShare), "Fb Share Here")]
+    [InlineData(nameof(BtnAct_AdsRelated.Call_Feedback), "Feed Back Here")]
+    public void The_service_actions_say_what_they_would_do(string action, string line)
     {
         using var menu = new MainMenu();
-        menu.Host.PressWidget(button);
+        typeof(BtnAct_AdsRelated).GetMethod(action)!.Invoke(BtnAct_AdsRelated.myScript, null);
         Assert.Contains(menu.Host.Log, l => l.Text == line);
     }
 }

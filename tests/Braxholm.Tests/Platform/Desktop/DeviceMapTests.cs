@@ -13,7 +13,8 @@ public class DeviceMapTests
         Assert.Empty(missingKeys);
 
         var buttons = DeviceMap.PadButtons.Select(b => b.Button).ToHashSet();
-        Assert.Empty(Enum.GetValues<PadButton>().Where(b => b != PadButton.Count && !buttons.Contains(b)));
+        var missingButtons = Enum.GetValues<PadButton>().Where(b => b != PadButton.Count && !buttons.Contains(b));
+        Assert.Empty(missingButtons);
     }
 
     [Fact]
