@@ -105,9 +105,10 @@ public partial class GameManager : Component
             if (KOCam.Exists()) KOCam.Enabled = false;
         }
 
-        // A window that loses focus pauses the bout, once per loss.
+        // A window that loses focus pauses the bout, once per loss. The tutorial has no pause page to come back
+        // from, so it just waits.
         bool focus = World.Display.HasFocus;
-        if (_hadFocus && !focus) On_Pause();
+        if (_hadFocus && !focus && !TutorialHandler.Instance.Exists()) Pause();
         _hadFocus = focus;
 
         if (World.DeveloperMode && World.Input.KeyDown(Key.Z)) On_Resume();
@@ -117,6 +118,12 @@ public partial class GameManager : Component
     {
         // Asked for on every press, also when the pause is refused.
         if (GameConfigs.mee.Exists()) GameConfigs.mee!.ShowAd("pause");
+        Pause();
+    }
+
+    // The pause itself. A pause because the player looked away from the window shows no ad.
+    private void Pause()
+    {
         if (Game_State is GameStates.Paused or GameStates.AI_KO or GameStates.Player_KO or GameStates.RoundFinished) return;
 
         StaticVaraiables.mGameState = eGAME_STATE.GamePause;

@@ -78,6 +78,27 @@ public class PauseAndCameraTests
         Assert.Equal(States.Paused, fight.Bout);
     }
 
+    [Fact]
+    public void The_pause_button_asks_for_the_pause_ad_and_a_look_away_from_the_window_does_not()
+    {
+        using var fight = new FightFixture();
+        fight.World.CreateObject("GameConfigs").Add<GameConfigs>();
+        fight.Host.RunSeconds(1f);
+        int loads = fight.Host.DirectAds.LoadCount;
+
+        fight.World.Display.SetFocus(false);
+        fight.Host.RunSeconds(1f);
+        Assert.Equal(States.Paused, fight.Bout);
+        Assert.Equal(loads, fight.Host.DirectAds.LoadCount); // no ad asked for, so no reload after it
+
+        fight.Manager.On_Resume();
+        fight.World.Display.SetFocus(true);
+        fight.Manager.On_Pause();
+        fight.Host.RunSeconds(1f);
+        Assert.Equal(States.Paused, fight.Bout);
+        Assert.Equal(loads + 1, fight.Host.DirectAds.LoadCount); // nothing was ready: both networks reload
+    }
+
     // The knockdown camera takes over while a boxer is down, the ring camera while fighting; other states keep both.
     [Theory]
     [InlineData(States.AI_KO, true, false, false, true)]

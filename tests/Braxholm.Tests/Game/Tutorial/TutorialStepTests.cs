@@ -18,6 +18,20 @@ public sealed class TutorialStepTests : IDisposable
     private TutorialControls Boxer => TutorialControls.Instance!;
     private UI_Handler Hud => UI_Handler.Instance!;
 
+    [Fact]
+    public void Looking_away_from_the_window_leaves_the_tutorial_where_it_was_and_playable()
+    {
+        _trainee.ReachStep(2);
+        var state = GameManager.Instance!.Game_State;
+        _host.World.Display.SetFocus(false);
+        _host.Step(30);
+        _host.World.Display.SetFocus(true);
+        _host.Step();
+        Assert.Equal(state, GameManager.Instance!.Game_State); // no pause: there is no page to resume from
+        _trainee.Do(Trainee.AcceptedAt(2)[0]);
+        Assert.Equal(3, _trainee.Step);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
