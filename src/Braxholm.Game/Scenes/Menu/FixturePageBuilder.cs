@@ -32,12 +32,6 @@ public static class FixturePageBuilder
     private static readonly float[] ColumnX = [-470f, -210f, 50f];
     private const float WinnerX = 330f;
 
-    /// <summary>
-    /// Who stands in trophy <paramref name="trophy"/>'s bracket besides the player and opponent 0: six opponents,
-    /// two per first-round match after the player's, harder ones for the later trophies.
-    /// </summary>
-    public static int BracketOpponent(int trophy, int match, int entry) => 2 * trophy + 2 * (match - 1) + entry + 1;
-
     public static FixturePageParts Build(SceneObject root, List<Button> buttons)
     {
         var parts = MenuKit.Page<FixturePageParts>(root, "GameFixturePage", MenuSprites.Backdrop);
@@ -87,7 +81,7 @@ public static class FixturePageBuilder
             {
                 float y = FirstRoundY(match * 2 + entry);
                 bool player = match == 0 && entry == 1;
-                int opponent = match == 0 ? 0 : BracketOpponent(trophy, match, entry);
+                int opponent = match == 0 ? Trophies.FirstOpponent : Trophies.Opponent(trophy, match + 1, entry);
                 var slot = Slot(d, "F" + (match + 1) + "_" + entry + "_" + t, ColumnX[0], y,
                     player ? Portraits.Players()[0] : portraits[opponent]);
                 if (player) parts.PlayerSlot = slot.GetComponent<Image>()!;

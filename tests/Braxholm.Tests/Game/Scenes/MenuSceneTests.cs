@@ -68,11 +68,17 @@ public class MenuSceneTests
         var fixture = menu.Host.Require("GameFixturePage").GetComponent<Tournament_Handler>()!;
         Assert.Equal(StaticVaraiables.TotalTrophyNo, fixture.Trophy.Count);
         Assert.Equal(StaticVaraiables.TotalTrophyNo, fixture.TrophyList.Count);
-        foreach (var t in fixture.Trophy)
+        for (int trophy = 0; trophy < fixture.Trophy.Count; trophy++)
         {
+            var t = fixture.Trophy[trophy];
             foreach (var list in new[] { t.F1, t.F2, t.F3, t.F4, t.S1, t.S2, t.T1 }) Assert.Equal(2, list.Count);
             Assert.Null(t.F1[1].GetComponent<Tournament_Index>()); // the player's place
-            Assert.Equal(0, t.F1[0].GetComponent<Tournament_Index>()!.Index_val);
+            Assert.Equal(Trophies.FirstOpponent, t.F1[0].GetComponent<Tournament_Index>()!.Index_val);
+            // The drawn bracket is the trophy's own draw, as the content table gives it.
+            var others = new[] { t.F2, t.F3, t.F4 };
+            for (int m = 0; m < others.Length; m++)
+                for (int e = 0; e < 2; e++)
+                    Assert.Equal(Trophies.Opponent(trophy, m + 2, e), others[m][e].GetComponent<Tournament_Index>()!.Index_val);
         }
 
         var upgrade = menu.Host.Require("UpgradePage").GetComponent<UpgradePage>()!;
