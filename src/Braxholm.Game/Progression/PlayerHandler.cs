@@ -54,7 +54,9 @@ public sealed class PlayerHandler : Component
     // The last two choice controls step the player's own boxer: they stay while only that boxer is to choose.
     private const int OwnChoiceButtons = 2;
 
-    private eGAME_MODE Mode => (eGAME_MODE)World.Settings.GetInt(PrefKeys.Mode);
+    // No mode stored (the page's own scene opened first) reads as a quick match, so both boxers still stand there.
+    private eGAME_MODE Mode => (eGAME_MODE)StoredIndex.ReadBetween(World.Settings, World.Log, PrefKeys.Mode,
+        (int)eGAME_MODE.QuickPlayerMode, (int)eGAME_MODE.CareerMode, (int)eGAME_MODE.QuickPlayerMode);
 
     protected override void OnCreated() => Instance = this;
 

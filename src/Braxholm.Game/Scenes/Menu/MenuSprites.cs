@@ -163,7 +163,7 @@ public static class MenuSprites
         const float px = 2f / 96;
         var colour = Over(Clear, Rgba.FromBytes(20, 24, 36), Cover(Circle(x, y, 0.96f), px));
         colour = Over(colour, Rgba.FromBytes(242, 184, 48), Cover(MathF.Abs(Circle(x, y, 0.86f)) - 0.06f, px));
-        colour = Over(colour, Rgba.FromBytes(238, 232, 220), Cover(Digit(x / 0.55f, (y - 0.08f) / 0.55f, rounds) * 0.55f, px));
+        colour = Over(colour, Rgba.FromBytes(238, 232, 220), Cover(Figure(x / 0.55f, (y - 0.08f) / 0.55f, rounds) * 0.55f, px));
         // One pip per round under the figure.
         for (int i = 0; i < rounds; i++)
         {
@@ -190,6 +190,45 @@ public static class MenuSprites
         float k = 0.55f + 0.45f * MathF.Cos(5f * a);
         return d - r * k * 1.4f;
     }
+
+    /// <summary>
+    /// Distance to a figure written with round strokes, in the same box as <see cref="Digit"/>: the round counts
+    /// 3 to 6 the page offers; other figures fall back to seven segments.
+    /// </summary>
+    public static float Figure(float x, float y, int figure)
+    {
+        const float t = 0.13f;
+        const float Deg = MathF.PI / 180f;
+        switch (figure)
+        {
+            case 3:
+                return MathF.Min(Arc(x, y, 0f, 0.45f, 0.42f, -90f * Deg, 160f * Deg), Arc(x, y, 0f, -0.47f, 0.46f, -160f * Deg, 90f * Deg)) - t;
+            case 4:
+                return MathF.Min(Segment(x, y, 0.22f, 0.92f, 0.22f, -0.92f, t),
+                    MathF.Min(Segment(x, y, 0.22f, 0.92f, -0.45f, -0.3f, t), Segment(x, y, -0.45f, -0.3f, 0.48f, -0.3f, t)));
+            case 5:
+                return MathF.Min(MathF.Min(Segment(x, y, -0.4f, 0.9f, 0.42f, 0.9f, t), Segment(x, y, -0.4f, 0.9f, -0.4f, 0.06f, t)),
+                    MathF.Min(Segment(x, y, -0.4f, 0.06f, -0.3f, -0.05f, t), Arc(x, y, 0f, -0.42f, 0.47f, -155f * Deg, 128f * Deg) - t));
+            case 6:
+                return MathF.Min(MathF.Abs(Circle(x, y - -0.45f, 0.44f)) - t,
+                    MathF.Min(Segment(x, y, -0.44f, -0.45f, -0.44f, 0.3f, t), Arc(x, y, 0f, 0.3f, 0.44f, 35f * Deg, 180f * Deg) - t));
+            default:
+                return Digit(x, y, figure);
+        }
+    }
+
+    /// <summary>Distance to the arc of the circle at (cx, cy) from angle a0 to a1 (radians, counter-clockwise).</summary>
+    private static float Arc(float x, float y, float cx, float cy, float r, float a0, float a1)
+    {
+        float dx = x - cx, dy = y - cy;
+        float a = MathF.Atan2(dy, dx);
+        if (a >= a0 && a <= a1) return MathF.Abs(MathF.Sqrt(dx * dx + dy * dy) - r);
+        float e0 = MathF.Sqrt(Sq(dx - r * MathF.Cos(a0)) + Sq(dy - r * MathF.Sin(a0)));
+        float e1 = MathF.Sqrt(Sq(dx - r * MathF.Cos(a1)) + Sq(dy - r * MathF.Sin(a1)));
+        return MathF.Min(e0, e1);
+    }
+
+    private static float Sq(float v) => v * v;
 
     /// <summary>Distance to a seven-segment figure 0..9 in a box from -0.5..0.5 across and -1..1 up.</summary>
     public static float Digit(float x, float y, int figure)

@@ -183,6 +183,24 @@ public class PlayerSelectionTests
         Assert.Same(page.RoundPictures[2], page.Handler.Round_Img!.Sprite);
     }
 
+    // A page opened with no mode stored (its own scene, first) or an odd one still puts two boxers on the stands.
+    [Theory]
+    [InlineData(null, "Player0", 0)]
+    [InlineData(0, "Player0", 1)]
+    [InlineData(9, "Player2", 1)]
+    public void A_missing_or_odd_mode_opens_as_the_nearest_mode_with_both_boxers_shown(int? storedMode, string player, int warnings)
+    {
+        using var page = new SelectionPage(s =>
+        {
+            if (storedMode is { } m) s.SetInt(PrefKeys.Mode, m);
+            s.SetInt(PrefKeys.Carrer_Player, 2);
+        });
+
+        Assert.Equal(player, page.ShownModel(page.Handler.Player));
+        Assert.Equal("AI0", page.ShownModel(page.Handler.AI_Player));
+        Assert.Equal(warnings, page.Warnings(PrefKeys.Mode) > 0 ? 1 : 0);
+    }
+
     [Fact]
     public void A_quick_match_opens_on_the_stored_pair_with_every_choice_free()
     {
