@@ -36,7 +36,7 @@ public static class PlayerSelectionScene
         // The glove shop lives in the menu scene only.
         page.Upgrade.Owner.SetActive(false);
 
-        PageSceneKit.Show(page);
+        PageSceneKit.Show(page, PageSceneKit.PlayerPage);
         stand.Root.SetActive(true);
         PageSceneKit.Finish(root, buttons, audio);
     }
