@@ -47,7 +47,7 @@ public static class LoadingScene
         track.Sprite = HudSprites.Ring;
         var arc = Ui.Place(Ui.Image(root, "LoadingSpinner", Palette.Gold), Ui.Centre, spot, size);
         arc.Sprite = LoadingSprites.Spinner;
-        var caption = Ui.Place(Ui.Text(root, "Caption", loadRotater.LoadingText, 26, Palette.Mist, TextAlign.MiddleLeft),
+        var caption = Ui.Place(Ui.Text(root, "LoadingText", loadRotater.LoadingText, 26, Palette.Mist, TextAlign.MiddleLeft),
             Ui.Centre, new Vector2(74, 20), new Vector2(200, 40));
 
         var spinner = arc.Owner.Add<loadRotater>();

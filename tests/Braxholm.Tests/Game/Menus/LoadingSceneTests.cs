@@ -78,7 +78,7 @@ public class LoadingSceneTests
         host.World.Scenes.BackgroundLoadSteps = 90; // the scene stays 3.5 s
         var spinner = host.Require("LoadingSpinner").GetComponent<Image>()!;
         var track = host.Require("LoadingTrack").GetComponent<Image>()!;
-        var caption = host.Require("Caption").GetComponent<Text>()!;
+        var caption = host.Require("LoadingText").GetComponent<Text>()!;
         host.Step();
         Assert.Equal(0f, track.Colour.A);
 
