@@ -54,6 +54,9 @@ public partial class GameManager : Component
     /// <summary>Picks this bout's two boxers by the stored mode and activates them, which registers their instances.</summary>
     private void ReadBoutSetUp()
     {
+        // The tutorial places its own two boxers and gives its controller none to choose from: whatever the
+        // menus stored for a bout is not its business.
+        if (Player_List.Count == 0 && AI_Player_List.Count == 0) return;
         // The menus always write a mode first; without one there is no bout.
         if (BoutChoice.Read(World.Settings, World.Log) is not { } choice) return;
         int player = choice.Player, opponent = choice.Opponent;
