@@ -164,7 +164,7 @@ public sealed class HostMessageTests
         var lines = hub.Host.Log.Skip(linesBefore).ToArray();
         Assert.Contains(lines, l => l.Text == "Vantrel Authentication failed because of : cancelled?[error] disk wiped??[2J");
         Assert.All(lines, l => Assert.DoesNotContain('\n', l.Text));
-        Assert.All(lines, l => Assert.True(l.Text.Length < 600, l.Text[..80]));
+        Assert.All(lines, l => Assert.InRange(l.Text.Length, 1, 600));
         Assert.False(hub.Host.Settings.HasKey(PrefKeys.sentref));
         Assert.Single(lines, l => l.Level == LogLevel.Warning && l.Text.Contains("sentref"));
         Assert.True(new FileInfo(Directory.GetFiles(hub.Host.DataFolder, "settings.json").Single()).Length < 20_000);
