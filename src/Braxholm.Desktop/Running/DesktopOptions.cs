@@ -39,12 +39,13 @@ internal sealed record DesktopOptions
 
     public static DesktopOptions Parse(IReadOnlyList<string> args, string? developerVariable)
     {
+        // Asked for anywhere on the line, the usage wins over whatever else is there, mistakes included.
+        foreach (var arg in args)
+            if (arg is "--help" or "-h") return new DesktopOptions { Help = true };
         var options = new DesktopOptions { DeveloperMode = developerVariable == "1" };
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
-            // Asked for anywhere on the line, the usage wins over whatever else is there.
-            if (arg is "--help" or "-h") return new DesktopOptions { Help = true };
             options = arg switch
             {
                 "--scene" => options with { Scene = Value(args, ref i, arg) },
