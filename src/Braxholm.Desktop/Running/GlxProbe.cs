@@ -26,7 +26,15 @@ internal static unsafe class GlxProbe
     public static Outcome Probe()
     {
         if (!NativeLibrary.TryLoad("libX11.so.6", out var xlib)) return Outcome.NoXlib;
-        var x = new Xlib(xlib);
+        Xlib x;
+        try
+        {
+            x = new Xlib(xlib);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return Outcome.NoXlib; // some other library under that name
+        }
         var display = x.OpenDisplay(null);
         if (display == IntPtr.Zero) return Outcome.NoConnection;
         // Xlib's own handler ends the process on the error a refused context raises; ours only counts it.
