@@ -87,7 +87,7 @@ internal sealed class DesktopHost : IDisposable
             return null;
         }
         _world.Audio.Device = device;
-        device.SetMasterVolume(_world.Audio.Volume);
+        device.SetMasterVolume(_world.Audio.OutputVolume);
         return device;
     }
 

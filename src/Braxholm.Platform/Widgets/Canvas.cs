@@ -17,7 +17,7 @@ public sealed class Canvas : Component
     /// <summary>Canvases with a higher order are drawn over, and take touches before, those with a lower one.</summary>
     public int SortOrder;
 
-    /// <summary>Window pixels per canvas unit.</summary>
+    /// <summary>Window pixels per canvas unit, including the player's scale for widgets.</summary>
     public float ScaleFactor
     {
         get
@@ -26,7 +26,8 @@ public sealed class Canvas : Component
             float byWidth = MathF.Log2(display.Width / ReferenceResolution.X);
             float byHeight = MathF.Log2(display.Height / ReferenceResolution.Y);
             float match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
-            return MathF.Pow(2f, byWidth + (byHeight - byWidth) * match);
+            float scale = display.UiScale > 0f && float.IsFinite(display.UiScale) ? display.UiScale : 1f;
+            return MathF.Pow(2f, byWidth + (byHeight - byWidth) * match) * scale;
         }
     }
 
