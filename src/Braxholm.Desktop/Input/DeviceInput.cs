@@ -22,6 +22,7 @@ internal sealed class DeviceInput
     private bool _mousePressedSinceStep;
     private bool _mouseFingerDown;
     private Vector2 _mouse;
+    private bool _activity;
 
     // Real touches: Raylib's touch id in each slot, the finger number the world knows it by, where it was.
     private readonly int[] _touchIds = new int[MaxTouches];
@@ -37,7 +38,10 @@ internal sealed class DeviceInput
             if (Raylib.IsKeyPressed(DeviceMap.Keys[i].Raylib)) _keysPressedSinceStep[i] = true;
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _mousePressedSinceStep = true;
         var mouse = Raylib.GetMousePosition();
-        _mouse = new Vector2(mouse.X, windowHeight - mouse.Y);
+        var position = new Vector2(mouse.X, windowHeight - mouse.Y);
+        _activity |= position != _mouse || Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonDown(MouseButton.Left)
+                     || Raylib.GetMouseWheelMove() != 0f || Raylib.GetTouchPointCount() > 0 || PadActive();
+        _mouse = position;
 
         for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
         {
@@ -49,6 +53,24 @@ internal sealed class DeviceInput
                 Keep((char)(0xDC00 + (v & 0x3FF)));
             }
         }
+    }
+
+    /// <summary>Whether the player touched any device since the last time this was asked.</summary>
+    public bool SawActivity()
+    {
+        bool saw = _activity || _typedCount > 0;
+        _activity = false;
+        return saw;
+    }
+
+    private static bool PadActive()
+    {
+        if (!Raylib.IsGamepadAvailable(0)) return false;
+        if (Raylib.GetGamepadButtonPressed() != 0) return true;
+        foreach (var (_, raylib) in DeviceMap.PadButtons)
+            if (Raylib.IsGamepadButtonDown(0, raylib)) return true;
+        return MathF.Abs(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX)) > 0.2f
+               || MathF.Abs(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY)) > 0.2f;
     }
 
     private void Keep(char c)

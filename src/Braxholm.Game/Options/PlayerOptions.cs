@@ -21,6 +21,7 @@ public sealed class PlayerOptions
         foreach (var option in Options.All)
             _values[option] = StoredIndex.ReadBetween(world.Settings, world.Log, option.Key, option.Min, option.Max, option.Default);
         world.Display.ResizedByPlayer += KeepDraggedSize;
+        world.Display.FullscreenToggledByPlayer += KeepFullscreenKey;
     }
 
     /// <summary>The options of this world, read from its settings the first time they are asked for.</summary>
@@ -82,6 +83,8 @@ public sealed class PlayerOptions
         if (index < 0) index = direction > 0 ? 0 : presets.Length - 1;
         SetWindowSize(presets[index].Width, presets[index].Height);
     }
+
+    private void KeepFullscreenKey() => Set(Options.Fullscreen, _world.Display.Fullscreen ? 1 : 0);
 
     private void KeepDraggedSize() => StoreSize(_world.Display.WindowedWidth, _world.Display.WindowedHeight);
 

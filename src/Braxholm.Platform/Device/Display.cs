@@ -38,6 +38,16 @@ public sealed class Display
     /// <summary>Raised after the player (not the game) gave the window a new size.</summary>
     public event Action? ResizedByPlayer;
 
+    /// <summary>Raised after the player switched fullscreen on or off with the window's key.</summary>
+    public event Action? FullscreenToggledByPlayer;
+
+    /// <summary>The fullscreen key: fullscreen goes on or off, and whoever keeps the player's choice hears of it.</summary>
+    public void PlayerToggledFullscreen()
+    {
+        Fullscreen = !Fullscreen;
+        FullscreenToggledByPlayer?.Invoke();
+    }
+
     /// <summary>Set by a host when the window changes size or focus.</summary>
     public void Resize(int width, int height)
     {
