@@ -22,7 +22,12 @@ public class CameraShake : Component
 
     protected override void OnEnabled()
     {
-        World.Tweens.ShakePosition(Owner, new Vector3(shakeAmountX, shakeAmountY, shakeAmountZ), shakeDuration).Ease(Ease.InOutCirc);
+        // The player's shake strength scales the amplitudes; at 0 the camera holds still, and the timer still
+        // switches the component off so the next punch is handled the same way.
+        float strength = Accessibility.ShakeStrength(World);
+        if (strength > 0f)
+            World.Tweens.ShakePosition(Owner, new Vector3(shakeAmountX, shakeAmountY, shakeAmountZ) * strength, shakeDuration)
+                .Ease(Ease.InOutCirc);
         Invoke(nameof(DisableScript), shakeDuration);
     }
 
