@@ -17,6 +17,7 @@ public sealed class SoundCaptions : Component
     public const float ShowSeconds = 1.2f;
 
     private double _hideAt;
+    private long _shownFrame = -1;
 
     static SoundCaptions() => GameStatics.Register(static () => Instance = null);
 
@@ -40,7 +41,10 @@ public sealed class SoundCaptions : Component
     public void Show(string caption)
     {
         if (!Accessibility.Captions(World) || !Line.Exists()) return;
-        Line!.Value = caption;
+        // Two sounds at once (the count's ten and the knockout bells) share the line rather than hide each other.
+        long frame = World.Clock.Frame;
+        Line!.Value = frame == _shownFrame && Line.Value.Length > 0 ? Line.Value + "  " + caption : caption;
+        _shownFrame = frame;
         if (Panel.Exists()) Panel!.SetActive(true);
         _hideAt = World.Clock.Time + ShowSeconds;
     }

@@ -13,8 +13,12 @@ internal sealed class SettingsPageFixture : IDisposable
 {
     public readonly string Folder = Path.Combine(Path.GetTempPath(), "braxholm-options-" + Guid.NewGuid().ToString("N"));
 
-    public SettingsPageFixture(Action<StoredSettings>? earlier = null)
+    private readonly string? _scene;
+
+    /// <param name="scene">The scene the game opens, as a developer's --scene would; the start scene if none.</param>
+    public SettingsPageFixture(Action<StoredSettings>? earlier = null, string? scene = null)
     {
+        _scene = scene;
         var stored = new StoredSettings(Folder, new PlatformLog(() => 0));
         stored.SetInt(PrefKeys.TutorialDone, 1);
         earlier?.Invoke(stored);
@@ -49,7 +53,7 @@ internal sealed class SettingsPageFixture : IDisposable
 
     public void OpenSection(string tab) => Click("Btn_Tab_" + tab);
 
-    private HeadlessHost Start() => new(new BraxholmGame(), new HeadlessOptions { DataFolder = Folder });
+    private HeadlessHost Start() => new(new BraxholmGame(), new HeadlessOptions { DataFolder = Folder, Scene = _scene });
 
     public void Dispose()
     {
