@@ -80,18 +80,12 @@ public static class FightPages
         var face = Ui.Stretch(Ui.Image(card.Owner, "ControlsCardFace", Palette.Panel), 3f);
         face.RaycastTarget = false;
         Ui.Place(Ui.Text(face.Owner, "ControlsTitle", "CONTROLS", 30, Palette.Gold, bold: true), Ui.Centre, new Vector2(0, 196), new Vector2(320, 40));
-        var body = Ui.Place(Ui.Text(face.Owner, "ControlsText", ControlsText, 17, Palette.Bone, TextAlign.UpperLeft),
-            Ui.Centre, new Vector2(0, -24), new Vector2(316, 380));
+        var body = Ui.Place(Ui.Text(face.Owner, "ControlsText", Braxholm.Game.ControlsCard.PadsText, 15, Palette.Bone, TextAlign.UpperLeft),
+            Ui.Centre, new Vector2(0, -30), new Vector2(316, 440));
         body.Wrap = true;
+        // The keys and buttons in force, as the player set them on the settings page.
+        card.Owner.Add<Braxholm.Game.ControlsCard>().Body = body;
     }
-
-    private const string ControlsText =
-        "Left half of the screen: left hand.\nRight half: right hand.\n" +
-        "Tap: cross.  Swipe sideways: hook.\nSwipe up: uppercut.  Down: overhand.\n\n" +
-        "Keys, left hand: F cross, A hook,\nW uppercut, S overhand.\n" +
-        "Right hand: J cross, L hook,\nI uppercut, K overhand.\n\n" +
-        "Block: hold Space.  Dodge: Left Shift.\nPause: Escape.\n\n" +
-        "Gamepad: X / Y cross, stick flicks,\nLB block, B dodge, Start pause.";
 
     /// <summary>
     /// The settings page over the pause page, opened by its SETTINGS button and closed by CLOSE: the same
