@@ -105,6 +105,22 @@ public sealed partial class WidgetSystem
         return finger;
     }
 
+    /// <summary>
+    /// Presses a button for a key or a pad button (a focused button and Enter), as a finger would, until
+    /// <see cref="ReleaseHold"/>; the id to let go with.
+    /// </summary>
+    public int HoldButton(Button button) => HoldForHost(button);
+
+    /// <summary>Lets go of a hold made by <see cref="HoldButton"/>, with a click if the button can still take one.</summary>
+    public bool ReleaseHold(int id)
+    {
+        int i = IndexOf(id);
+        if (i < 0 || id >= 0 || _holds[i].Target is not Button button) return false;
+        _holds.RemoveAt(i);
+        button.RemoveHolder(click: button.CanBePressed);
+        return true;
+    }
+
     /// <summary>Ends a host's hold of a button on an object of the name, with a click; false if there is none.</summary>
     internal bool ReleaseHostHold(string objectName)
     {

@@ -35,5 +35,6 @@ public static class MenuNewScene
 
         MenuWiring.Wire(parts);
         MenuButtons.Bind(parts);
+        FocusRingBuilder.Build(scene, "_Btn_Back", "Btn_Settings_Close");
     }
 }
