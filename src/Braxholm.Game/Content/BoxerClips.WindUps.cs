@@ -48,12 +48,31 @@ public static partial class BoxerClips
         return code switch
         {
             AIStates.Cross => WoundUp(CrossMotion(name), Loaded(CrossLoad()), wind, 0.13f),
-            AIStates.Uppercut => WoundUp(UppercutRightMotion(name), Loaded(UppercutLoad()), wind, 0.15f),
+            // Drawn back towards the puncher once it has gone up through the chin, so it cannot drop into the head again.
+            AIStates.Uppercut => Recoiled(WoundUp(UppercutRightMotion(name), Loaded(UppercutLoad()), wind, 0.15f), new(0f, 0.02f, -0.32f), 0.07f),
             // The lead hook, thrown with the left: wound up as the right one and mirrored whole.
             AIStates.Hook => LeftHanded(WoundUp(HookRightMotion(name), Loaded(HookLoad()), wind, 0.15f), name),
             AIStates.Jab => WoundUp(JabMotion(name), Loaded(JabLoad()), wind, 0.15f),
             _ => throw new ArgumentOutOfRangeException(nameof(code), $"\"AI_State\" {code} is no punch"),
         };
+    }
+
+    /// <summary>
+    /// The punch with one more key after its last before the guard: the punching glove pulled by <paramref name="pull"/>,
+    /// <paramref name="after"/> seconds later.
+    /// </summary>
+    public static PunchMotion Recoiled(PunchMotion m, Vector3 pull, float after)
+    {
+        var last = m.Keys[^2];
+        if (!(last.Time + after < m.Duration)) throw new ArgumentOutOfRangeException(nameof(after), $"\"{m.Name}\" has no room for a recoil");
+        var pose = last.Pose;
+        if (m.Hand == Side.Left) pose.GloveL += pull;
+        else pose.GloveR += pull;
+        var keys = new PoseKey[m.Keys.Length + 1];
+        Array.Copy(m.Keys, keys, m.Keys.Length - 1);
+        keys[^2] = new PoseKey(last.Time + after, pose);
+        keys[^1] = m.Keys[^1];
+        return m with { Keys = keys };
     }
 
     /// <summary>Weight back, hips square, the lead glove drawn in and dropped.</summary>

@@ -60,17 +60,24 @@ public sealed class PunchReachTests
         Assert.True(rigs.PlayerHead.Count == 1 && closest < -FirmContact, $"code {code}: {rigs.PlayerHead.Count} contacts, closest {closest:0.000}");
     }
 
-    // The opponent answers the punch the moment it is thrown, as its block reaction does in a fight.
-    [Theory]
-    [InlineData("Cross", 5)]
-    [InlineData("Uppercut_Right", 6)]
-    [InlineData("Overhand_Right", 6)]
-    [InlineData("Hook_Right", 7)]
-    [InlineData("Hook_Left", 7)]
-    [InlineData("Jab", 8)]
-    public void The_opponents_block_reaction_makes_the_punch_it_answers_miss(string punch, int reaction)
+    // The opponent answers the punch the moment it is thrown, as its block reaction does in a fight, with the
+    // moves of his own style.
+    public static TheoryData<string, int, Defence> AnsweredPunches()
     {
-        using var rigs = new FacingRigs();
+        var data = new TheoryData<string, int, Defence>();
+        foreach (var defence in Enum.GetValues<Defence>())
+            foreach (var (punch, reaction) in new[] { ("Cross", 5), ("Uppercut_Right", 6), ("Overhand_Right", 6), ("Hook_Right", 7), ("Hook_Left", 7), ("Jab", 8) })
+                data.Add(punch, reaction, defence);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(AnsweredPunches))]
+    public void The_opponents_block_reaction_makes_the_punch_it_answers_miss(string punch, int reaction, Defence defence)
+    {
+        int rung = OpponentStyles.Ladder.ToList().FindIndex(s => s.Defence == defence);
+        Assert.True(rung >= 0, $"no rung fights with the {defence} defence");
+        using var rigs = new FacingRigs(opponentIndex: rung);
         rigs.PlayerAnimator.Play(punch);
         rigs.OpponentAnimator.SetInteger(BoxerAnimators.AIState, reaction);
         float closest = rigs.ClosestApproach(rigs.Player, rigs.Opponent, PunchFrames);

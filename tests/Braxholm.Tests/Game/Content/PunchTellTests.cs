@@ -32,7 +32,7 @@ public sealed class PunchTellTests
         Assert.Equal(1, contacts);
     }
 
-    // Measured on every rung: the floor falls in a straight line, and a punch that is not the opponent's
+    // Measured on every rung: the floor falls in a straight line, each punch lands once, and a punch that is not the opponent's
     // favourite never takes longer to come than the same punch one rung down.
     [Fact]
     public void The_wind_up_shortens_step_by_step_up_the_ladder()
@@ -44,8 +44,10 @@ public sealed class PunchTellTests
             for (int code = AIStates.Cross; code <= AIStates.Jab; code++)
             {
                 using var tell = new PunchTell(rung);
-                int lead = leads[rung, code] = tell.Throw(code).Lead;
+                var (lead, contacts) = tell.Throw(code);
+                leads[rung, code] = lead;
                 if (lead / (float)GameClock.StepsPerSecond < Floor(rung)) failures.Add($"rung {rung} code {code}: {lead} frames");
+                if (contacts != 1) failures.Add($"rung {rung} code {code}: {contacts} contacts with one punch");
             }
         }
         for (int code = AIStates.Cross; code <= AIStates.Jab; code++)
