@@ -93,13 +93,14 @@ public static partial class BoxerClips
     public static BodyPose CrossLoad()
     {
         var p = Guard;
-        p.Pelvis = new(0f, 0.90f, -0.04f);
-        p.PelvisTurn = new(0f, 26f, 0f);
-        p.TorsoTurn = new(8f, 24f, 0f);
-        p.HeadTurn = new(-2f, -28f, 0f);
-        p.GloveR = new(0.17f, 1.50f, 0.06f);
+        p.Pelvis = new(0f, 0.89f, -0.05f);
+        p.PelvisTurn = new(0f, 30f, 0f);
+        p.TorsoTurn = new(10f, 28f, 0f);
+        p.HeadTurn = new(-2f, -32f, 0f);
+        p.GloveR = new(0.18f, 1.50f, 0.05f);
         p.ElbowR = new(0.7f, -1f, -0.3f);
-        p.GloveL = new(-0.10f, 1.55f, 0.44f);
+        // Out and low, where it shows beside the other man's head.
+        p.GloveL = new(-0.17f, 1.50f, 0.47f);
         return p;
     }
 

@@ -12,7 +12,7 @@ public static class BoxerRig
 {
     /// <summary>
     /// A fighting boxer standing at the scene origin, facing +z. A player boxer gets <see cref="BoxerControls"/>
-    /// and its attack point; an opponent gets <see cref="AIBoxer"/>.
+    /// and its attack point; an opponent gets <see cref="AIBoxer"/> and the controller of his rung.
     /// </summary>
     public static SceneObject Build(Scene scene, string name, BoxerLook look, bool player, int rung = 0)
     {

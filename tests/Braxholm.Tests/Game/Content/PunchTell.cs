@@ -41,10 +41,11 @@ public sealed class PunchTell : IDisposable
     }
 
     /// <summary>
-    /// Frames from the first visibly different frame to the frame of contact, and the contacts of the whole
-    /// punch; throws if the punch never lands. One punch a tell, thrown from a guard in step with the twin's.
+    /// Frames from the first visibly different frame to the frame of contact, frames from the decision to the
+    /// contact, and the contacts of the whole punch; throws if the punch never lands. One punch a tell, thrown
+    /// from a guard in step with the twin's.
     /// </summary>
-    public (int Lead, int Contacts) Throw(int code)
+    public (int Lead, int Contact, int Contacts) Throw(int code)
     {
         _host.Step(SettleFrames);
         _puncher.GetComponent<AnimationController>()!.SetInteger(BoxerAnimators.AIState, code);
@@ -57,7 +58,7 @@ public sealed class PunchTell : IDisposable
         }
         if (contact < 0) throw new Xunit.Sdk.XunitException($"code {code} never reached the head");
         if (visible < 0 || visible > contact) throw new Xunit.Sdk.XunitException($"code {code} landed before it could be seen (first move at {visible}, contact at {contact})");
-        return (contact - visible, _playerHead.Count);
+        return (contact - visible, contact, _playerHead.Count);
     }
 
     private float LargestMove()

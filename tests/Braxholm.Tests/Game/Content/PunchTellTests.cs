@@ -26,14 +26,15 @@ public sealed class PunchTellTests
     public void Every_punch_can_be_seen_coming_long_enough_to_block_it(int rung, int code)
     {
         using var tell = new PunchTell(rung);
-        var (lead, contacts) = tell.Throw(code);
+        var (lead, _, contacts) = tell.Throw(code);
         float seconds = lead / (float)GameClock.StepsPerSecond;
         Assert.True(seconds >= Floor(rung), $"rung {rung}, code {code}: {lead} frames ({seconds:0.000} s) from the first move to contact");
         Assert.Equal(1, contacts);
     }
 
-    // Measured on every rung: the floor falls in a straight line, each punch lands once, and a punch that is not the opponent's
-    // favourite never takes longer to come than the same punch one rung down.
+    // Measured on every rung: the floor falls in a straight line, each punch lands once and before the
+    // shortest pause of its rung is over, and a punch that is not the opponent's favourite never takes longer
+    // to come than the same punch one rung down.
     [Fact]
     public void The_wind_up_shortens_step_by_step_up_the_ladder()
     {
@@ -44,8 +45,11 @@ public sealed class PunchTellTests
             for (int code = AIStates.Cross; code <= AIStates.Jab; code++)
             {
                 using var tell = new PunchTell(rung);
-                var (lead, contacts) = tell.Throw(code);
+                var (lead, contact, contacts) = tell.Throw(code);
                 leads[rung, code] = lead;
+                // The pause after a decision resets "AI_State"; a punch still on its way then lands as nothing.
+                float pause = Roster.Opponents[rung].AI_ReactionMin;
+                if (contact / (float)GameClock.StepsPerSecond >= pause) failures.Add($"rung {rung} code {code}: lands {contact} frames after the decision, the pause may end after {pause} s");
                 if (lead / (float)GameClock.StepsPerSecond < Floor(rung)) failures.Add($"rung {rung} code {code}: {lead} frames");
                 if (contacts != 1) failures.Add($"rung {rung} code {code}: {contacts} contacts with one punch");
             }
