@@ -38,6 +38,9 @@ public static class OpponentAnimator
         (5, BlockCross), (6, BlockUppercut), (7, BlockHook), (8, BlockJab), (500, WalkCorner), (501, CornerIdle),
     ];
 
+    private static readonly (int, string)[] BlockCodes =
+        [(AIStates.BlockCross, BlockCross), (AIStates.BlockUppercut, BlockUppercut), (AIStates.BlockHook, BlockHook), (AIStates.BlockJab, BlockJab)];
+
     internal static AnimatorDefinition Build(OpponentStyle style, string name)
     {
         var d = new AnimatorDefinition(name).Integer(AIState);
@@ -71,6 +74,9 @@ public static class OpponentAnimator
         BoxerAnimators.Ready(d, AIState, WalkCorner, Codes, 0.2f);
         foreach (var from in new[] { Walk, CornerIdle, WalkCorner })
             d.Transition(from, Idle).When(AIState, IntComparison.Equal, Guard).Blend(0.12f);
+        // A block reaction given during a punch takes its code away, so the glove could land only as nothing:
+        // he gives the punch up and defends instead.
+        foreach (var move in Punches) BoxerAnimators.Ready(d, AIState, move, BlockCodes, 0.06f);
         foreach (var move in Punches) d.Transition(move, Idle).AfterExitTime(1f).Blend(0.1f);
         foreach (var move in Blocks) d.Transition(move, Idle).AfterExitTime(1f).Blend(0.1f);
         foreach (var hurt in HurtTriggers) d.Transition(hurt, Idle).AfterExitTime(1f).Blend(0.1f);

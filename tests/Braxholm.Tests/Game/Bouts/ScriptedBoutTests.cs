@@ -41,10 +41,10 @@ public class ScriptedBoutTests
     [Theory]
     // Far ahead on the card.
     [InlineData(0, 2, Card.Ahead)]
-    // 25 to 24: a single punch ahead wins.
-    [InlineData(3, 3, Card.Ahead)]
-    // 25 to 25: a level card goes to the computer, and a loss pays the consolation.
-    [InlineData(0, 7, Card.Level)]
+    // 24 to 23: a single punch ahead wins.
+    [InlineData(3, 17, Card.Ahead)]
+    // 24 to 24: a level card goes to the computer, and a loss pays the consolation.
+    [InlineData(0, 1, Card.Level)]
     // A win on points over an opponent three places up the roster pays 150 a place.
     [InlineData(3, 1, Card.Ahead)]
     public void A_cautious_bout_goes_the_distance_and_the_card_decides_and_pays(int opponent, int seed, Card card)

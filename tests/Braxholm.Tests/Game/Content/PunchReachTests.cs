@@ -84,6 +84,21 @@ public sealed class PunchReachTests
         Assert.True(rigs.OpponentHead.Count == 0 && closest > ClearMiss, $"{punch}: {rigs.OpponentHead.Count} contacts, closest {closest:0.000}");
     }
 
+    // The player's punch draws a block reaction while the opponent is winding up: the opponent gives his punch
+    // up (it could no longer count) and defends, so no glove of his goes through the head for nothing.
+    [Theory]
+    [InlineData(1, 5), InlineData(2, 6), InlineData(3, 7), InlineData(4, 8), InlineData(1, 8), InlineData(3, 5)]
+    public void A_block_reaction_during_a_punch_gives_the_punch_up(int code, int reaction)
+    {
+        using var rigs = new FacingRigs();
+        rigs.OpponentAnimator.SetInteger(BoxerAnimators.AIState, code);
+        rigs.Host.Step(8);
+        rigs.OpponentAnimator.SetInteger(BoxerAnimators.AIState, reaction);
+        rigs.Host.Step(PunchFrames);
+        Assert.Equal(0, rigs.PlayerHead.Count);
+        Assert.Contains("AI_AfterBlock", rigs.Opponent.GetComponent<OpponentClipEvents>()!.Calls);
+    }
+
     // A tall boxer against a short one and the other way round: the heights of the roster change no outcome.
     [Theory]
     [InlineData(3, 2)]
