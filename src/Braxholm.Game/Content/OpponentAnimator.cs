@@ -38,8 +38,7 @@ public static class OpponentAnimator
         (5, BlockCross), (6, BlockUppercut), (7, BlockHook), (8, BlockJab), (500, WalkCorner), (501, CornerIdle),
     ];
 
-    private static readonly (int, string)[] BlockCodes =
-        [(AIStates.BlockCross, BlockCross), (AIStates.BlockUppercut, BlockUppercut), (AIStates.BlockHook, BlockHook), (AIStates.BlockJab, BlockJab)];
+    private static readonly (int, string)[] BlockCodes = Array.FindAll(Codes, c => Array.IndexOf(Blocks, c.Item2) >= 0);
 
     internal static AnimatorDefinition Build(OpponentStyle style, string name)
     {

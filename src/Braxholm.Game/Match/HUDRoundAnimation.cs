@@ -31,7 +31,7 @@ public sealed partial class HUDRoundAnimation : Component
 
     private static readonly Vector3 PopupScale = new(2f, 2f, 2f);
 
-    /// <summary>A round announcement is running and its bell has not rung yet: nobody may be punched before it.</summary>
+    /// <summary>A round announcement is running and its bell has not rung yet; the opponent throws nothing until it does.</summary>
     public bool BellPending { get; private set; }
 
     static HUDRoundAnimation() => GameStatics.Register(() => Instance = null);
