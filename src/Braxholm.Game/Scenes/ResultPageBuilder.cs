@@ -23,8 +23,10 @@ public static class ResultPageBuilder
         Ui.Place(Ui.Text(panel, name + "Subtitle", won ? "The crowd is on its feet" : "Get back in the gym and try again", 20,
             Palette.Mist), Ui.Centre, new Vector2(0, 198), new Vector2(460, 28));
 
-        parts.Punches = Figure(panel, name, "PUNCHES LANDED", 140);
-        parts.Taken = Figure(panel, name, "PUNCHES TAKEN", 96);
+        // The figures are the winner's: on a loss the first is what the opponent landed and the second what he
+        // took, which is what the player landed, so the captions say whose punches they count.
+        parts.Punches = Figure(panel, name, won ? "PUNCHES LANDED" : "OPPONENT LANDED", 140);
+        parts.Taken = Figure(panel, name, won ? "PUNCHES TAKEN" : "YOU LANDED", 96);
         parts.Rounds = Figure(panel, name, "ROUNDS", 52);
 
         var reward = Ui.Place(Ui.Image(panel, name + "Reward", Palette.Ink.WithAlpha(0.8f)), Ui.Centre, new Vector2(0, -22),
@@ -67,6 +69,11 @@ public static class ResultPageBuilder
             .Sprite = HudSprites.Coin;
         parts.Wallet = Ui.Place(Ui.Text(wallet.Owner, name + "WalletText", "0", 26, Palette.Bone, TextAlign.MiddleLeft, bold: true),
             new Vector2(0f, 0.5f), new Vector2(120, 0), new Vector2(120, 40));
+
+        // Straight to the main menu, in the corner across from the wallet, whatever mode the bout was.
+        parts.Menu = Ui.Button(page, name + "_Btn_Menu", "MENU", new Vector2(0f, 1f), new Vector2(95, -40), new Vector2(150, 52),
+            Palette.RingBlue, 24);
+        buttons.Add(parts.Menu);
 
         page.SetActive(false);
         return parts;
