@@ -121,6 +121,30 @@ public class RoundClockTests
         Assert.Single(fight.Host.Log, l => l.Level == LogLevel.Warning && l.Text.Contains("\"MaxRounds\""));
     }
 
+    // The selection page and a fight opened straight away (a rematch, say) read one stored count alike: the
+    // page shows the rounds the fight then runs.
+    [Theory]
+    [InlineData(-4)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(7)]
+    public void The_selection_page_shows_the_rounds_the_fight_runs(int stored)
+    {
+        int shown;
+        using (var page = new Progression.SelectionPage(s =>
+        {
+            s.SetInt(PrefKeys.Mode, 1);
+            s.SetInt(PrefKeys.MaxRounds, stored);
+        }))
+            shown = RoundChoices.Fewest + page.Handler.Round_Index;
+
+        using var fight = new FightFixture(roundTime: 1f, maxRounds: stored);
+        FightToTheCard(fight);
+        Assert.Equal(shown, fight.Clock.Round_No);
+    }
+
     /// <summary>Presses on at every round break until a result page is up; the break titles, in order.</summary>
     private static List<string> FightToTheCard(FightFixture fight)
     {

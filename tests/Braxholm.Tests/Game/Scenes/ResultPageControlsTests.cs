@@ -74,6 +74,32 @@ public class ResultPageControlsTests
         Assert.Null(host.World.Widgets.FindButton(page + "_Btn_2XReward"));
     }
 
+    // A wallet near the top of its range takes the purse, the free coins and the double without wrapping round
+    // to a debt: it stops at the largest balance it can hold.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_full_wallet_stays_full_through_the_purse_the_free_coins_and_the_double(bool won)
+    {
+        const long nearlyFull = 2_147_483_600;
+        using var host = Open(eGAME_MODE.QuickPlayerMode);
+        host.Settings.SetInt(PrefKeys.newcash, (int)nearlyFull);
+        EndTheBout(host, won);
+        string page = Page(won);
+        string full = Number(int.MaxValue);
+        // A loss pays 500, over the top; a win over an equal boxer pays 1.
+        long banked = nearlyFull + RewardManager.staticScript!.mi_playerCash;
+        Assert.Equal((int)Math.Min(banked, int.MaxValue), host.Settings.GetInt(PrefKeys.newcash));
+
+        host.ClickHeld(page + "_Btn_Watch");
+        Assert.Equal(int.MaxValue, host.Settings.GetInt(PrefKeys.newcash));
+        Assert.Equal(full, host.Require(page + "WalletText").GetComponent<Text>()!.Value);
+        host.ClickHeld(page + "_Btn_2XReward");
+        host.RunSeconds(1.2f);
+        Assert.Equal(int.MaxValue, host.Settings.GetInt(PrefKeys.newcash));
+        Assert.Equal(full, host.Require(page + "WalletText").GetComponent<Text>()!.Value);
+    }
+
     // The fail page shows the winner's figures, the computer's: the captions say whose punches each one counts.
     [Fact]
     public void The_fail_page_says_whose_punches_its_figures_count()
