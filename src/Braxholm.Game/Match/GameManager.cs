@@ -65,7 +65,8 @@ public partial class GameManager : Component
     /// <summary>Picks this bout's two boxers by the stored mode and activates them, which registers their instances.</summary>
     private void ReadBoutSetUp()
     {
-        // The tutorial brings its own pair and lists none: it fights no stored choice.
+        // The tutorial places its own two boxers and gives its controller none to choose from: whatever the
+        // menus stored for a bout is not its business.
         if (Player_List.Count == 0 && AI_Player_List.Count == 0) return;
         var choice = Choice;
         int player = choice.Player, opponent = choice.Opponent;
