@@ -62,6 +62,8 @@ public static class ResultPageBuilder
             buttons.Add(parts.Restart);
         }
         buttons.AddRange([parts.DoubleReward, parts.Watch, parts.Continue]);
+        Row(panel, parts.DoubleReward, parts.Watch);
+        if (parts.Restart is not null) Row(panel, parts.Restart, parts.Continue);
 
         // The wallet in the top corner, so the purse can be seen landing in it.
         var wallet = Ui.Place(Ui.Image(page, name + "Wallet", Palette.Shade), new Vector2(1f, 1f), new Vector2(-120, -40), new Vector2(200, 52));
@@ -77,6 +79,13 @@ public static class ResultPageBuilder
 
         page.SetActive(false);
         return parts;
+    }
+
+    /// <summary>Controls side by side that close up in the middle when the page hides one of them.</summary>
+    private static void Row(SceneObject panel, params Button[] controls)
+    {
+        var row = panel.Add<CentredRow>();
+        foreach (var control in controls) row.Items.Add(control.TargetGraphic!);
     }
 
     /// <summary>One line of the bout's figures: a caption on the left, its number on the right.</summary>

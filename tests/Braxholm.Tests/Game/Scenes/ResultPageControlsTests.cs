@@ -14,6 +14,7 @@ namespace Braxholm.Tests.Game.Scenes;
 public class ResultPageControlsTests
 {
     private const int StartingWallet = 1000;
+    private const float Middle = 640f;
 
     private static HeadlessHost Open(eGAME_MODE mode, bool titleBout = false) => FightScene.Open(settings =>
     {
@@ -65,7 +66,14 @@ public class ResultPageControlsTests
         Assert.Equal(!purse, host.Require(page + "Belt").ActiveInHierarchy);
         var doubler = host.World.Widgets.FindButton(page + "_Btn_2XReward");
         Assert.Equal(purse, doubler is not null);
-        if (!purse) return;
+        // The row closes up in the middle of the window around what it shows.
+        float watch = host.ScreenPoint(page + "_Btn_Watch").X;
+        if (!purse)
+        {
+            Assert.Equal(Middle, watch, 1f);
+            return;
+        }
+        Assert.Equal(Middle, (watch + host.ScreenPoint(page + "_Btn_2XReward").X) / 2f, 1f);
 
         host.ClickHeld(page + "_Btn_2XReward");
         host.RunSeconds(1.2f);
@@ -98,6 +106,20 @@ public class ResultPageControlsTests
         host.RunSeconds(1.2f);
         Assert.Equal(int.MaxValue, host.Settings.GetInt(PrefKeys.newcash));
         Assert.Equal(full, host.Require(page + "WalletText").GetComponent<Text>()!.Value);
+    }
+
+    // Only a quick match offers a rematch; without it CONTINUE stands alone in the middle of its row.
+    [Theory]
+    [InlineData(eGAME_MODE.QuickPlayerMode, true)]
+    [InlineData(eGAME_MODE.CareerMode, false)]
+    [InlineData(eGAME_MODE.TournamentMode, false)]
+    public void The_fail_pages_last_row_keeps_its_middle_with_or_without_a_rematch(eGAME_MODE mode, bool rematch)
+    {
+        using var host = Open(mode);
+        EndTheBout(host, won: false);
+        float go = host.ScreenPoint("ShowLevelFail_Btn_Continue").X;
+        Assert.Equal(rematch, host.World.Widgets.FindButton("ShowLevelFail_Btn_Restart") is not null);
+        Assert.Equal(Middle, rematch ? (go + host.ScreenPoint("ShowLevelFail_Btn_Restart").X) / 2f : go, 1f);
     }
 
     // The fail page shows the winner's figures, the computer's: the captions say whose punches each one counts.
