@@ -36,11 +36,11 @@ public static class PunchContactProbe
                 line.Add($"b{boxer} {cell.Rate:P0}");
                 mine.Add(cell);
             }
-            Console.WriteLine($"  {name,-18} {mine.Landed,5} landed, {mine.Doubled,5} doubled ({mine.Rate:P1})   {string.Join("  ", line)}");
+            Console.WriteLine($"  {name,-18} {mine.Landed,5} landed, {mine.Doubled,5} counted twice ({mine.Rate:P1}); glove entered the head twice in {mine.ContactRate:P1}   {string.Join("  ", line)}");
         }
         Console.WriteLine("opponent punches over the same fights");
         for (int code = 1; code < OpponentPunches.Length; code++)
-            Console.WriteLine($"  {OpponentPunches[code],-18} {opponentTally[code].Landed,5} landed, {opponentTally[code].Doubled,5} doubled ({opponentTally[code].Rate:P1})");
+            Console.WriteLine($"  {OpponentPunches[code],-18} {opponentTally[code].Landed,5} landed, {opponentTally[code].Doubled,5} counted twice ({opponentTally[code].Rate:P1}); glove entered the head twice in {opponentTally[code].ContactRate:P1}");
     }
 
     private static void Throw(int boxer, int opponent, Key key, int throws, Tally mine, Tally[] theirs)
@@ -53,8 +53,15 @@ public static class PunchContactProbe
         world.Settings.SetInt(PrefKeys.Selected_AI, opponent);
         world.Settings.SetInt(PrefKeys.MaxRounds, 3);
         world.Scenes.Load("Boxing");
+        world.Step(); // the referee picks the pair
 
         var playerHits = new Dictionary<int, int>();
+        var playerContacts = new Dictionary<int, int>();
+        var playerBoxer = BoxerControls.Instance!;
+        var opponentBoxer = AIBoxer.Instance!;
+        var heldHead = opponentBoxer.Owner.Find(BoxerBones.Head)!.Add(new GloveEntries(BoxerTags.PlayerHand));
+        var playerHead = playerBoxer.Owner.Find(BoxerBones.Head)!.Add(new GloveEntries(BoxerTags.AIHand));
+        var opponentContacts = new Dictionary<int, (int Code, int Contacts)>();
         var opponentHits = new Dictionary<int, (int Code, int Hits)>();
         int thrown = 0, frame = 0, quiet = 0, lastThrow = -1;
         int lastGiven = StaticVaraiables.sv_ipunchesGiven, lastTaken = StaticVaraiables.sv_ipunchesTaken;
@@ -93,19 +100,54 @@ public static class PunchContactProbe
                 var seen = opponentHits.TryGetValue(entry, out var known) ? known : (Code: anim.GetInteger(AIStates.Parameter), Hits: 0);
                 opponentHits[entry] = (seen.Code, seen.Hits + StaticVaraiables.sv_ipunchesTaken - lastTaken);
             }
+            if (heldHead.Entered > 0)
+            {
+                int entry = playerBoxer.BoxerAnimController!.CurrentState.Entry;
+                if (playerBoxer.BoxerAnimController.CurrentState.IsTag(CollisionHandler.AttackingTag))
+                    playerContacts[entry] = playerContacts.GetValueOrDefault(entry) + heldHead.Entered;
+                heldHead.Entered = 0;
+            }
+            if (playerHead.Entered > 0)
+            {
+                var anim = opponentBoxer.AI_AnimController!;
+                if (anim.CurrentState.IsTag(CollisionHandler.AttackingTag))
+                {
+                    int entry = anim.CurrentState.Entry;
+                    var seen = opponentContacts.TryGetValue(entry, out var known) ? known : (Code: anim.GetInteger(AIStates.Parameter), Contacts: 0);
+                    opponentContacts[entry] = (seen.Code, seen.Contacts + playerHead.Entered);
+                }
+                playerHead.Entered = 0;
+            }
             lastGiven = StaticVaraiables.sv_ipunchesGiven;
             lastTaken = StaticVaraiables.sv_ipunchesTaken;
         }
         foreach (var hits in playerHits.Values) mine.Count(hits);
+        foreach (var contacts in playerContacts.Values) mine.CountContacts(contacts);
+        foreach (var (code, contacts) in opponentContacts.Values)
+            if (code > 0 && code < theirs.Length) theirs[code].CountContacts(contacts);
         foreach (var (code, hits) in opponentHits.Values)
             if (code > 0 && code < theirs.Length) theirs[code].Count(hits);
         try { Directory.Delete(folder, true); } catch (IOException) { }
+    }
+
+    /// <summary>Counts entries of one tag's volumes into the volume of its own object.</summary>
+    private sealed class GloveEntries(string tag) : Component
+    {
+        public int Entered;
+
+        protected override void OnTriggerEntered(TriggerVolume other)
+        {
+            if (other.Tag == tag) Entered++;
+        }
     }
 
     private sealed class Tally
     {
         public int Landed;
         public int Doubled;
+        public int Touched;
+        public int TouchedTwice;
+        public double ContactRate => Touched == 0 ? 0 : TouchedTwice / (double)Touched;
         public double Rate => Landed == 0 ? 0 : Doubled / (double)Landed;
 
         public void Count(int hits)
@@ -114,8 +156,16 @@ public static class PunchContactProbe
             if (hits > 1) Doubled++;
         }
 
+        public void CountContacts(int contacts)
+        {
+            Touched++;
+            if (contacts > 1) TouchedTwice++;
+        }
+
         public void Add(Tally other)
         {
+            Touched += other.Touched;
+            TouchedTwice += other.TouchedTwice;
             Landed += other.Landed;
             Doubled += other.Doubled;
         }

@@ -40,11 +40,11 @@ public class ScriptedBoutTests
 
     [Theory]
     // Far ahead on the card.
-    [InlineData(0, 2, Card.Ahead)]
-    // 24 to 23: a single punch ahead wins.
-    [InlineData(0, 3, Card.Ahead)]
+    [InlineData(0, 10, Card.Ahead)]
+    // 21 to 20: a single punch ahead wins.
+    [InlineData(0, 33, Card.Ahead)]
     // 24 to 24: a level card goes to the computer, and a loss pays the consolation.
-    [InlineData(0, 1, Card.Level)]
+    [InlineData(2, 20, Card.Level)]
     // A win on points over an opponent three places up the roster pays 150 a place.
     [InlineData(3, 2, Card.Ahead)]
     public void A_cautious_bout_goes_the_distance_and_the_card_decides_and_pays(int opponent, int seed, Card card)
