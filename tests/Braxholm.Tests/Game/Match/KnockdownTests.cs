@@ -62,7 +62,8 @@ public class KnockdownTests
         Assert.Equal(" 2 ", fight.Words.mtKOCount.Value); // up about 6.5 s after going down, while the 2 shows
         fight.Host.RunSeconds(10f);
         Assert.Equal(" 2 ", fight.Words.mtKOCount.Value);
-        Assert.Equal(0, fight.Words.kocount); // the last tween's completion asked for 0, which shows nothing
+        Assert.Equal(-1, fight.Words.kocount); // stopped, and no tween left to ask for another number
+        Assert.Equal(System.Numerics.Vector3.Zero, fight.Words.mtKOCount.Owner.LocalScale);
         Assert.Equal(25f, fight.Ai.AI_Health);
         Assert.True(fight.RingCamera.Enabled);
         Assert.False(fight.Hud.ShowLevelComplete.ActiveSelf);

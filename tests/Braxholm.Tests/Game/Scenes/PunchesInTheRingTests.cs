@@ -37,7 +37,7 @@ public class PunchesInTheRingTests
         // A short boxer and a tall one: reach and height change where the glove goes after the contact.
         foreach (int boxer in new[] { 0, 3 })
         {
-            using var host = OpenQuietRing(boxer, opponent: 2);
+            using var host = QuietRing.Open(boxer, opponent: 2);
             var player = BoxerControls.Instance!;
             var ai = AIBoxer.Instance!;
             var purse = RewardManager.staticScript!;
@@ -76,7 +76,7 @@ public class PunchesInTheRingTests
     {
         foreach (int opponent in new[] { 0, 10 })
         {
-            using var host = OpenQuietRing(boxer: 1, opponent);
+            using var host = QuietRing.Open(boxer: 1, opponent);
             var player = BoxerControls.Instance!;
             var ai = AIBoxer.Instance!;
             var guard = FightScene.All<CollisionHandler>(host).Single(h => h.Owner.Tag == BoxerTags.PlayerHead && h.Owner.ActiveInHierarchy);
@@ -90,7 +90,7 @@ public class PunchesInTheRingTests
             {
                 player.Player_Health = 100f;
                 int taken = StaticVaraiables.sv_ipunchesTaken, absorbed = guard.blockcount;
-                ThrowOpponentPunch(host, ai, code);
+                QuietRing.OpponentThrows(host, ai, code);
                 host.Step(PunchSteps);
 
                 string where = $"opponent {opponent}, code {code}, throw {i + 1}";
@@ -104,28 +104,6 @@ public class PunchesInTheRingTests
         }
     }
 
-    private static HeadlessHost OpenQuietRing(int boxer, int opponent)
-    {
-        var host = FightScene.Open(settings =>
-        {
-            settings.SetInt(PrefKeys.Mode, (int)eGAME_MODE.QuickPlayerMode);
-            settings.SetInt(PrefKeys.Selected_Player, boxer);
-            settings.SetInt(PrefKeys.Selected_AI, opponent);
-        });
-        Assert.True(host.RunUntil(() => GameManager.Instance?.Game_State == GameManager.GameStates.Is_Playing
-            && GameTimer.Instance?.Start_Timer == true && AIBoxer.Instance is { Dist: 0f }, 60 * 30), "the bout never started");
-        var ai = AIBoxer.Instance!;
-        ai.CancelInvoke();
-        ai.once = false;
-        ai.BlockFrequency = int.MaxValue;
-        ai.SetAIState(AIStates.Guard);
-        // A punch it had begun plays to its end first.
-        var anim = ai.AI_AnimController!;
-        Assert.True(host.RunUntil(() => anim.CurrentState.IsName(OpponentAnimator.Idle) && !anim.IsInTransition, 60 * 3));
-        host.Step(30);
-        return host;
-    }
-
     private static void Throw(HeadlessHost host, string gesture)
     {
         var pad = gesture.Contains("left") ? BoutScript.LeftPad : BoutScript.RightPad;
@@ -134,21 +112,5 @@ public class PunchesInTheRingTests
         else if (gesture.EndsWith("sideways", StringComparison.Ordinal)) host.Swipe(pad, pad + new Vector2(reach, 0), frames: 4);
         else if (gesture.EndsWith("up", StringComparison.Ordinal)) host.Swipe(pad, pad + new Vector2(0, reach), frames: 4);
         else host.Swipe(pad, pad - new Vector2(0, reach), frames: 4);
-    }
-
-    /// <summary>
-    /// The opponent's punch code, held as its attack decision holds it (the hit rule reads it at the contact)
-    /// until the punch is nearly over, then back to the guard so it throws once.
-    /// </summary>
-    private static void ThrowOpponentPunch(HeadlessHost host, AIBoxer ai, int code)
-    {
-        var anim = ai.AI_AnimController!;
-        int before = anim.CurrentState.Entry;
-        ai.SetAIState(code);
-        Assert.True(host.RunUntil(() => anim.CurrentState.IsTag(CollisionHandler.AttackingTag) && anim.CurrentState.Entry != before, 30),
-            $"code {code} threw nothing");
-        int punch = anim.CurrentState.Entry;
-        Assert.True(host.RunUntil(() => anim.CurrentState.Entry != punch || anim.CurrentState.NormalizedTime >= 0.9f, 60));
-        ai.SetAIState(AIStates.Guard);
     }
 }
