@@ -138,6 +138,23 @@ public class KnockdownTests
         Assert.False(fight.Hud.KO_UI.ActiveSelf);
     }
 
+    // The developer's shortcut stands the player up while the get-up game is still open.
+    [Fact]
+    public void A_get_up_before_the_count_of_5_closes_the_get_up_game()
+    {
+        using var fight = new FightFixture();
+        KnockDownPlayer(fight);
+        fight.Host.RunSeconds(4f);
+        Assert.True(fight.Hud.KO_UI.ActiveSelf);
+
+        fight.Player.Player_Getup();
+        fight.SecondsUntil(() => fight.Bout == States.Is_Playing);
+        Assert.False(fight.Hud.KO_UI.ActiveSelf);
+        fight.Host.RunSeconds(8f);
+        Assert.False(fight.Hud.KO_UI.ActiveSelf);
+        Assert.Equal(States.Is_Playing, fight.Bout);
+    }
+
     [Fact]
     public void The_flashing_images_stay_inside_the_area_and_each_shows_for_a_second()
     {
