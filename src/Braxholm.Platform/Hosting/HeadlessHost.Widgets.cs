@@ -61,6 +61,16 @@ public sealed partial class HeadlessHost
         TouchUp(finger);
     }
 
+    /// <summary>Whether a live button of that name is there to be clicked: in the window, and nothing in front of its middle.</summary>
+    public bool CanClick(string objectName)
+    {
+        if (World.Widgets.FindButton(objectName) is not { } button) return false;
+        var at = button.ScreenCenter;
+        var display = World.Display;
+        bool inWindow = at.X >= 0 && at.Y >= 0 && at.X < display.Width && at.Y < display.Height;
+        return inWindow && World.Widgets.FindPressable(at) == button;
+    }
+
     /// <summary>The middle of the front-most active widget of that name, in window pixels.</summary>
     public Vector2 ScreenPoint(string objectName) =>
         (World.Widgets.FindWidget(objectName)
@@ -90,6 +100,9 @@ public sealed partial class HeadlessHost
     private Vector2 LandingPoint(Button button)
     {
         var at = button.ScreenCenter;
+        var display = World.Display;
+        if (at.X < 0 || at.Y < 0 || at.X >= display.Width || at.Y >= display.Height)
+            throw new InvalidOperationException($"the middle of \"{button.Owner.Name}\" is outside the window, at {at}");
         var front = World.Widgets.FindPressable(at);
         if (front == button) return at;
         var over = World.Widgets.HitTest(at);

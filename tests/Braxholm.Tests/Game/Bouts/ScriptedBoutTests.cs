@@ -40,9 +40,9 @@ public class ScriptedBoutTests
 
     [Theory]
     // Far ahead on the card.
-    [InlineData(0, 2, Card.Ahead)]
-    // 24 to 23: a single punch ahead wins.
-    [InlineData(0, 3, Card.Ahead)]
+    [InlineData(0, 9, Card.Ahead)]
+    // 23 to 22: a single punch ahead wins.
+    [InlineData(1, 25, Card.Ahead)]
     // 24 to 24: a level card goes to the computer, and a loss pays the consolation.
     [InlineData(0, 1, Card.Level)]
     // A win on points over an opponent three places up the roster pays 150 a place.
