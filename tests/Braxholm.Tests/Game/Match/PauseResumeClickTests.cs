@@ -83,9 +83,36 @@ public class PauseResumeClickTests
     [Theory]
     [InlineData(Key.Escape, null)]
     [InlineData(Key.None, PadButton.Start)]
-    public void The_key_or_pad_button_that_pauses_also_resumes(Key key, PadButton? pad)
+    public void The_key_or_pad_button_that_pauses_also_resumes_time_after_time(Key key, PadButton? pad)
     {
         using var host = PausedBout();
+        for (int round = 0; round < 2; round++)
+        {
+            Press(host, key, pad);
+            AssertPlaying(host);
+            Press(host, key, pad);
+            Assert.Equal(GameManager.GameStates.Paused, GameManager.Instance!.Game_State);
+            Assert.True(UI_Handler.Instance!.Pause_Page.ActiveInHierarchy);
+            host.RunSeconds(PageUpSeconds);
+        }
+    }
+
+    [Fact]
+    public void With_a_card_over_the_pause_page_the_pause_key_waits_for_the_card_to_be_closed()
+    {
+        using var host = Braxholm.Tests.Game.Playthrough.ButtonTable.Open("house card over the pause page");
+        Press(host, Key.Escape, null);
+        host.RunSeconds(0.5f);
+        Assert.Equal(GameManager.GameStates.Paused, GameManager.Instance!.Game_State);
+        Assert.NotNull(host.HouseCard);
+
+        host.PressWidget("Close");
+        Press(host, Key.Escape, null);
+        AssertPlaying(host);
+    }
+
+    private static void Press(HeadlessHost host, Key key, PadButton? pad)
+    {
         if (pad is { } button)
         {
             host.HoldPad(button);
@@ -94,7 +121,6 @@ public class PauseResumeClickTests
         }
         else host.PressKey(key);
         host.Step();
-        AssertPlaying(host);
     }
 
     [Fact]
