@@ -18,7 +18,7 @@ public class ClickWhereItBeganTests
         { "stays", 0, 0, "press play|release play|click play" },
         { "slides away", 0, 0, "press play|release play|click play" },
         { "slides away", 150, 150, "press play|release play|click play" },       // on where it was
-        { "shrinks", 0, 0, "press play|release play|click play" },
+        { "shrinks", 190, 190, "press play|release play|click play" },        // on its far corner as it was
         { "stays", -10, -6, "press play|release play|click play" },              // a wobble just off its edge
         { "slides away", -8, 0, "press play|release play|click play" },
         { "stays", -4 - WidgetSystem.ClickSlop, 0, "press play|release play|cancel play" }, // past the wobble, off it
