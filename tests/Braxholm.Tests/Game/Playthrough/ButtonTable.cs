@@ -29,6 +29,8 @@ internal static class ButtonTable
     {
         public readonly int Coins = host.Settings.GetInt(PrefKeys.newcash);
         public readonly int Sound = host.Settings.GetInt(PrefKeys.Sound, 1);
+        public readonly float GetUpMeter = UI_Handler.Instance.Exists() ? UI_Handler.Instance!.KO_Slider.Value : 0f;
+        public readonly int VideosForBoxer1 = host.Settings.GetInt(PlayerSelectionScript.videosKey[0]);
     }
 
     /// <summary>The touch pads of the fight screen: gesture surfaces, clicked in their own rows only with a short tap.</summary>
@@ -59,6 +61,8 @@ internal static class ButtonTable
         ["pause page"] = new(SceneNames.Boxing, () => Paused(Bout())),
         ["pause page after a look away"] = new(SceneNames.Boxing, () => LookedAway(Bout())),
         ["round break"] = new(SceneNames.Boxing, RoundBreak),
+        ["get-up game, target up"] = new(SceneNames.Boxing, () => PlayerDown("KO_Target")),
+        ["get-up game, decoy up"] = new(SceneNames.Boxing, () => PlayerDown("KO_Decoy")),
         ["win page"] = new(SceneNames.Boxing, () => Result(won: true)),
         ["fail page"] = new(SceneNames.Boxing, () => Result(won: false)),
         ["house card over the pause page"] = new(SceneNames.Boxing, CardOverPause),
@@ -66,6 +70,9 @@ internal static class ButtonTable
         ["one-page title, settings"] = PageScene(SceneNames.Menu, h => h.PressWidget("Btn_Settings")),
         ["one-page title, rating"] = PageScene(SceneNames.Menu, h => h.PressWidget("Btn_Rate")),
         ["one-page modes"] = PageScene(SceneNames.ModeSelection),
+        ["one-page player selection"] = PageScene(SceneNames.PlayerSelection),
+        ["one-page career"] = PageScene(SceneNames.LevelSelection),
+        ["one-page trophies"] = PageScene(SceneNames.TrophySelection),
     };
 
     public static readonly List<Row> Rows =
@@ -126,9 +133,8 @@ internal static class ButtonTable
             Assert.True(h.CanClick("Btn_Play"));
             Assert.Equal(b.Coins - Roster.Players[1].Price, h.Settings.GetInt(PrefKeys.newcash));
         }),
-        new("player selection, locked boxer", "Btn_WatchUnlock1", (h, _) =>
-            Assert.NotEqual(Videos, h.Require("UnlockPanel1Videos").GetComponent<Text>()!.Value),
-            Prepare: h => Videos = h.Require("UnlockPanel1Videos").GetComponent<Text>()!.Value),
+        new("player selection, locked boxer", "Btn_WatchUnlock1", (h, b) =>
+            Assert.Equal(b.VideosForBoxer1 - 1, h.Settings.GetInt(PlayerSelectionScript.videosKey[0]))),
 
         new("trophies", "Trophy_Btn_Back", (h, _) => OnPage(h, eMENU_STATE.MenuPage)),
         new("trophies", "Trophy_Btn_Watch", Paid(UI_Manager.WatchReward)),
@@ -187,6 +193,12 @@ internal static class ButtonTable
             Assert.Equal(2, GameTimer.Instance!.Round_No);
         }, SettleSeconds: 4f),
 
+        // The flashes act as the finger lands (they may be gone before it lifts), on the get-up meter.
+        new("get-up game, target up", "KO_Target", (h, b) => Assert.True(UI_Handler.Instance!.KO_Slider.Value > b.GetUpMeter),
+            SettleSeconds: 0f),
+        new("get-up game, decoy up", "KO_Decoy", (h, b) => Assert.True(UI_Handler.Instance!.KO_Slider.Value < b.GetUpMeter),
+            Prepare: _ => HalfMeter(), SettleSeconds: 0f),
+
         new("win page", "ShowLevelComplete_Btn_2XReward", (h, b) =>
         {
             Assert.False(h.CanClick("ShowLevelComplete_Btn_2XReward"));
@@ -222,9 +234,23 @@ internal static class ButtonTable
         new("one-page modes", "Btn_Career", (h, _) => ModeScene(h, eGAME_MODE.CareerMode, SceneNames.LevelSelection)),
         new("one-page modes", "Btn_ModeBack", (h, _) => Assert.Equal(SceneNames.Menu, h.Scene!.Name)),
         new("one-page modes", "Btn_Settings", (h, _) => Assert.True(h.Require("SettingsPage").ActiveSelf)),
+        new("one-page player selection", "PlayerSelection_Btn_Back", (h, _) => Assert.Equal(SceneNames.ModeSelection, h.Scene!.Name)),
+        new("one-page player selection", "Btn_PlayerNext", (h, _) => Assert.Equal(1, PlayerHandler.Instance!.Player_Index)),
+        new("one-page player selection", "Btn_AINext", (h, _) => Assert.Equal(1, PlayerHandler.Instance!.AI_Index)),
+        new("one-page player selection", "Btn_RoundAdd", (h, _) => Assert.Equal(1, PlayerHandler.Instance!.Round_Index)),
+        new("one-page player selection", "Btn_RoundMinus", (h, _) => Assert.Equal(0, PlayerHandler.Instance!.Round_Index),
+            Prepare: h => h.PressWidget("Btn_RoundAdd")),
+        new("one-page player selection", "Btn_Play", (h, _) => Assert.Equal(SceneNames.Boxing, h.Scene!.Name)),
+        new("one-page career", "LevelSelection_Btn_Back", (h, _) => Assert.Equal(SceneNames.ModeSelection, h.Scene!.Name)),
+        new("one-page career", "Btn_CareerPlay", (h, _) => Assert.Equal(SceneNames.PlayerSelection, h.Scene!.Name)),
+        new("one-page career", "LevelTile1", (h, _) => Assert.Equal(0, h.Settings.GetInt(PrefKeys.Carrer_AI, -1))),
+        new("one-page trophies", "Trophy_Btn_Back", (h, _) => Assert.Equal(SceneNames.ModeSelection, h.Scene!.Name)),
+        new("one-page trophies", "Btn_Trophy1", (h, _) =>
+        {
+            Assert.Equal(SceneNames.PlayerSelection, h.Scene!.Name);
+            Assert.Equal(0, h.Settings.GetInt(PrefKeys.SelectedTrophy, -1));
+        }),
     ];
-
-    private static string? Videos;
 
     public static Row Find(string key) => Rows.Find(r => r.Key == key) ?? throw new ArgumentException("no row " + key);
 
@@ -298,6 +324,22 @@ internal static class ButtonTable
         Assert.True(host.RunUntil(() => host.CanClick("Btn_NextRound"), 60 * 10));
         host.RunSeconds(0.5f);
         return host;
+    }
+
+    private static HeadlessHost PlayerDown(string flash)
+    {
+        var host = Bout();
+        BoxerControls.Instance!.CallKO();
+        Assert.True(host.RunUntil(() => host.CanClick(flash), 60 * 20), flash + " never showed");
+        host.Step(); // a player sees it before he taps
+        return host;
+    }
+
+    /// <summary>As if some taps on the target had landed already, so a decoy has something to take away.</summary>
+    private static void HalfMeter()
+    {
+        var meter = UI_Handler.Instance!.KO_Slider;
+        meter.Value = (meter.MinValue + meter.MaxValue) / 2f;
     }
 
     private static HeadlessHost Result(bool won)

@@ -63,6 +63,6 @@ public class EveryButtonTests
             if (!ButtonTable.Rows.Exists(r => r.Button == name && ButtonTable.SceneOf(r.Opening) == host.Scene!.Name))
                 missing.Add(name);
         }
-        Assert.Empty(missing);
+        Assert.True(missing.Count == 0, "no row for: " + string.Join(", ", missing));
     }
 }
