@@ -176,11 +176,7 @@ internal static class ButtonTable
 
         new("pause page", "Btn_Resume", (h, _) => Playing(h)),
         new("pause page", "Btn_Pause_Restart", (h, _) => Leaves(h, SceneNames.Boxing)),
-        new("pause page", "Btn_Pause_Menu", (h, _) =>
-        {
-            Leaves(h, SceneNames.MenuNew);
-            Assert.Equal((int)eGAME_MODE.QuickPlayerMode, h.Settings.GetInt(PrefKeys.Mode));
-        }),
+        new("pause page", "Btn_Pause_Menu", ToMainMenu),
         new("pause page", "Btn_Sound", SoundFlipped),
         new("pause page after a look away", "Btn_Resume", (h, _) => Playing(h)),
         new("pause page after a look away", "Btn_Pause_Restart", (h, _) => Leaves(h, SceneNames.Boxing)),
@@ -206,6 +202,7 @@ internal static class ButtonTable
         }),
         new("win page", "ShowLevelComplete_Btn_Watch", Paid(InGameUI_mananger.FreeCoins)),
         new("win page", "ShowLevelComplete_Btn_Continue", (h, _) => Leaves(h, SceneNames.MenuNew)),
+        new("win page", "ShowLevelComplete_Btn_Menu", ToMainMenu),
         new("fail page", "ShowLevelFail_Btn_2XReward", (h, b) =>
         {
             Assert.False(h.CanClick("ShowLevelFail_Btn_2XReward"));
@@ -214,6 +211,7 @@ internal static class ButtonTable
         new("fail page", "ShowLevelFail_Btn_Watch", Paid(InGameUI_mananger.FreeCoins)),
         new("fail page", "ShowLevelFail_Btn_Restart", (h, _) => Leaves(h, SceneNames.Boxing)),
         new("fail page", "ShowLevelFail_Btn_Continue", (h, _) => Leaves(h, SceneNames.MenuNew)),
+        new("fail page", "ShowLevelFail_Btn_Menu", ToMainMenu),
 
         new("house card over the pause page", "Close", (h, _) =>
         {
@@ -401,6 +399,13 @@ internal static class ButtonTable
     {
         Assert.Equal(scene, StaticVaraiables._SceneToLoad);
         Assert.Contains(host.Scene!.Name, new[] { SceneNames.Loading, scene });
+    }
+
+    /// <summary>Leaving a page for the menu starts the next visit from the quick fight.</summary>
+    private static void ToMainMenu(HeadlessHost host, Before before)
+    {
+        Leaves(host, SceneNames.MenuNew);
+        Assert.Equal((int)eGAME_MODE.QuickPlayerMode, host.Settings.GetInt(PrefKeys.Mode));
     }
 
     private static void Playing(HeadlessHost host)
