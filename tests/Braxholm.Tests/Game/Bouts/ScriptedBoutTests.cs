@@ -41,10 +41,10 @@ public class ScriptedBoutTests
     [Theory]
     // Far ahead on the card.
     [InlineData(0, 2, Card.Ahead)]
-    // 21 to 19: a narrow lead wins.
-    [InlineData(3, 7, Card.Ahead)]
-    // 22 to 22: a level card goes to the computer, and a loss pays the consolation.
-    [InlineData(3, 4, Card.Level)]
+    // 23 to 22: a single punch ahead wins.
+    [InlineData(3, 24, Card.Ahead)]
+    // 23 to 23: a level card goes to the computer, and a loss pays the consolation.
+    [InlineData(3, 14, Card.Level)]
     // A win on points over an opponent three places up the roster pays 150 a place.
     [InlineData(3, 1, Card.Ahead)]
     public void A_cautious_bout_goes_the_distance_and_the_card_decides_and_pays(int opponent, int seed, Card card)
