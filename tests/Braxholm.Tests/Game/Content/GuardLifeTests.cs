@@ -126,4 +126,40 @@ public sealed class GuardLifeTests
         foreach (var bone in new[] { BoxerBones.GloveR, BoxerBones.GloveL, BoxerBones.Head, BoxerBones.FootL })
             Assert.True(Vector3.Distance(still.Player.Find(bone)!.Position, alive.Player.Find(bone)!.Position) < 1e-4f, bone);
     }
+
+    // A whole stretch of a real bout, punches thrown from the keyboard: with the life on both boxers or off,
+    // the bout comes out the same to the frame.
+    [Fact]
+    public void A_bout_plays_out_identically_with_the_guards_life_on_or_off()
+    {
+        Assert.Equal(Bout(withLife: false), Bout(withLife: true));
+    }
+
+    private static readonly Key[] PunchKeys = [Key.J, Key.F, Key.I, Key.L, Key.K];
+
+    private static string Bout(bool withLife)
+    {
+        using var host = TestGame.Host("Menu_New", new HeadlessOptions { Seed = 11 });
+        host.World.Settings.SetInt(PrefKeys.Mode, (int)eGAME_MODE.QuickPlayerMode);
+        host.World.Settings.SetInt(PrefKeys.MaxRounds, 3);
+        host.World.Scenes.Load("Boxing");
+        host.Step();
+        var boxers = new[] { BoxerControls.Instance!.Owner, AIBoxer.Instance!.Owner };
+        foreach (var boxer in boxers) boxer.GetComponent<GuardLife>()!.Enabled = withLife;
+
+        var log = new System.Text.StringBuilder();
+        float life = 0f, lowestHealth = float.MaxValue;
+        for (int frame = 0; frame < 2400; frame++)
+        {
+            foreach (var boxer in boxers) life = MathF.Max(life, boxer.GetComponent<GuardLife>()!.Weight);
+            lowestHealth = MathF.Min(lowestHealth, MathF.Min(BoxerControls.Instance!.Player_Health, AIBoxer.Instance!.AI_Health));
+            host.World.Input.Feed.SetKey(PunchKeys[frame / 37 % PunchKeys.Length], frame % 37 < 2);
+            host.Step();
+            if (frame % 60 == 0)
+                log.Append($"{BoxerControls.Instance!.Player_Health:0.###}/{AIBoxer.Instance!.AI_Health:0.###}/{GameManager.Instance!.Game_State};");
+        }
+        Assert.Equal(withLife, life > 0.99f);
+        Assert.True(lowestHealth < 90f, $"punches landed in the bout: lowest health {lowestHealth}");
+        return log.ToString();
+    }
 }
