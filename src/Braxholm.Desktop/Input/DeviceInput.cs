@@ -36,10 +36,17 @@ internal sealed class DeviceInput
     {
         for (int i = 0; i < DeviceMap.Keys.Length; i++)
             if (Raylib.IsKeyPressed(DeviceMap.Keys[i].Raylib)) _keysPressedSinceStep[i] = true;
+        // A key pressed and let go within one poll (a quick tap, a remote desktop) is up again by now and not
+        // "pressed"; the queue of pressed keys still has it.
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            LatchPressed((KeyboardKey)k);
+            _activity = true;
+        }
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _mousePressedSinceStep = true;
         var mouse = Raylib.GetMousePosition();
         var position = new Vector2(mouse.X, windowHeight - mouse.Y);
-        _activity |= position != _mouse || Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonDown(MouseButton.Left)
+        _activity |= position != _mouse || Raylib.IsMouseButtonDown(MouseButton.Left)
                      || Raylib.GetMouseWheelMove() != 0f || Raylib.GetTouchPointCount() > 0 || PadActive();
         _mouse = position;
 
@@ -71,6 +78,13 @@ internal sealed class DeviceInput
             if (Raylib.IsGamepadButtonDown(0, raylib)) return true;
         return MathF.Abs(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX)) > 0.2f
                || MathF.Abs(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY)) > 0.2f;
+    }
+
+    private void LatchPressed(KeyboardKey key)
+    {
+        var keys = DeviceMap.Keys;
+        for (int i = 0; i < keys.Length; i++)
+            if (keys[i].Raylib == key) _keysPressedSinceStep[i] = true;
     }
 
     private void Keep(char c)

@@ -12,9 +12,9 @@ public static class BoxerRig
 {
     /// <summary>
     /// A fighting boxer standing at the scene origin, facing +z. A player boxer gets <see cref="BoxerControls"/>
-    /// and its attack point; an opponent gets <see cref="AIBoxer"/>.
+    /// and its attack point; an opponent gets <see cref="AIBoxer"/> and the controller of his rung.
     /// </summary>
-    public static SceneObject Build(Scene scene, string name, BoxerLook look, bool player)
+    public static SceneObject Build(Scene scene, string name, BoxerLook look, bool player, int rung = 0)
     {
         var root = BoxerFigure.Build(scene, name, look, player, withVolumes: true);
         if (player)
@@ -30,7 +30,8 @@ public static class BoxerRig
             root.Add<AIBoxer>();
         }
         root.Add<AnimEventHandler>();
-        root.Add(new AnimationController(player ? BoxerAnimators.Player : BoxerAnimators.Opponent));
+        root.Add(new AnimationController(player ? BoxerAnimators.Player : BoxerAnimators.OpponentFor(rung)));
+        AddLife(root, look);
         return root;
     }
 
@@ -43,11 +44,11 @@ public static class BoxerRig
         return root;
     }
 
-    /// <summary>The opponent of roster index <paramref name="index"/>, named "AI_" + index, with its values.</summary>
+    /// <summary>The opponent of roster index <paramref name="index"/>, named "AI_" + index, with its values and his style's controller.</summary>
     public static SceneObject BuildOpponent(Scene scene, int index)
     {
         var profile = Roster.Opponents[index];
-        var root = Build(scene, "AI_" + index, profile.Look, player: false);
+        var root = Build(scene, "AI_" + index, profile.Look, player: false, rung: index);
         profile.ApplyTo(root.GetComponent<AIBoxer>()!);
         return root;
     }
@@ -61,7 +62,19 @@ public static class BoxerRig
         var root = BoxerFigure.Build(scene, name, look, player: false, withVolumes: false);
         root.Add<AnimEventHandler>();
         root.Add(new AnimationController(BoxerAnimators.Dummy));
+        AddLife(root, look);
         return root;
+    }
+
+    /// <summary>The bounce and sway over the boxer's guard, in his build's rhythm and out of step with anyone else's.</summary>
+    public static GuardLife AddLife(SceneObject root, BoxerLook look)
+    {
+        var life = root.Add<GuardLife>();
+        life.Spring = look.Build.Spring;
+        uint hash = 2166136261;
+        foreach (char c in root.Name) hash = (hash ^ c) * 16777619;
+        life.Phase = hash % 1000 / 1000f * MathF.Tau;
+        return life;
     }
 
     /// <summary>The boxer's head bone, which the knockdown camera looks at.</summary>

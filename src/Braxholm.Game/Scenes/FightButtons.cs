@@ -28,8 +28,12 @@ public static class FightButtons
         pages.NextRound.Click.Bind(announcer, nameof(HUDRoundAnimation.FightStart));
         pages.ReviveButton.Click.Bind(announcer, nameof(HUDRoundAnimation.ShowReviveAdd));
 
-        pages.Resume.Press.Bind(pages.Pause.GetComponent<PauseTweening>()!, nameof(PauseTweening.OutTweenPause));
+        // The buttons start to slide out as RESUME goes down; a press dragged off it brings them back.
+        var pauseMotion = pages.Pause.GetComponent<PauseTweening>()!;
+        pages.Resume.Press.Bind(pauseMotion, nameof(PauseTweening.OutTweenPause));
+        pages.Resume.Cancelled.Bind(pauseMotion, nameof(PauseTweening.ReturnButtons));
         pages.Resume.Click.Bind(c.Game, nameof(GameManager.On_Resume));
+        c.Swipes.Owner.GetComponent<KeyAndPadControls>()!.ResumeButton = pages.Resume;
         pages.PauseRestart.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "restart");
         pages.PauseMenu.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "menu");
         pages.Sound.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "sound");
@@ -38,12 +42,14 @@ public static class FightButtons
         pages.Win.DoubleReward.Click.Bind(win, nameof(LevelWinPage.DoubleReward));
         pages.Win.Watch.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "watch");
         pages.Win.Continue.Click.Bind(c.Game, nameof(GameManager.NextLevel));
+        pages.Win.Menu.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "menu");
 
         var fail = pages.Fail.Page.GetComponent<LevelFailedPage>()!;
         pages.Fail.DoubleReward.Click.Bind(fail, nameof(LevelFailedPage.DoubleReward));
         pages.Fail.Watch.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "watch");
         pages.Fail.Restart!.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "restart");
         pages.Fail.Continue.Click.Bind(c.Game, nameof(GameManager.LevelFail));
+        pages.Fail.Menu.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "menu");
 
         foreach (var button in pages.Buttons) button.Press.Bind(c.Audio, nameof(Audio_Manager.ButtonClickSound));
     }

@@ -1,21 +1,36 @@
+using System.Numerics;
+
 namespace Braxholm.Platform;
 
 /// <summary>
 /// Turns touches into button presses and slider drags. Every finger that went down on a button or slider
-/// holds it until it lifts; a host may hold a button too, with an id of its own below zero.
+/// holds it until it lifts.
+///
+/// A press belongs to the button it began on. Lifting counts as a click when the finger comes up over that
+/// button, over the rectangle the button had when it was pressed, or within <see cref="ClickSlop"/> of where
+/// it went down: a button that moves away under the finger as it is pressed (a page sliding out) still takes
+/// an ordinary click, and so does a finger that wobbles a few pixels. Dragging clearly away cancels it.
 /// </summary>
 public sealed partial class WidgetSystem
 {
+    /// <summary>How far, in window pixels, a finger may drift from where it went down and still click.</summary>
+    public const float ClickSlop = 12f;
+
     private struct Hold
     {
         public int Finger;
         public Widget Target;
+        public Vector2 DownAt;
+        // Where the pressed widget was at the press, so its own motion cannot take the click away.
+        public Matrix3x2 PressedToWindow;
+        public Rect PressedRect;
     }
 
     private readonly List<Hold> _holds = new();
-    private int _nextHostFinger = -1;
+    // Holds made by a key or a pad button go by negative ids, clear of every finger.
+    private int _nextKeyHold = -1;
 
-    /// <summary>The number of fingers (and host holds) on buttons and sliders now.</summary>
+    /// <summary>The number of fingers on buttons and sliders now.</summary>
     public int HoldCount => _holds.Count;
 
     internal void ProcessPointer()
@@ -48,7 +63,11 @@ public sealed partial class WidgetSystem
         End(touch, lifted: false); // a finger id seen again without its end: the old touch is over
         var target = FindPressable(touch.Position);
         if (target is null) return;
-        _holds.Add(new Hold { Finger = touch.FingerId, Target = target });
+        LayoutResolver.Resolve(target.Owner, out var toWindow, out var local);
+        _holds.Add(new Hold
+        {
+            Finger = touch.FingerId, Target = target, DownAt = touch.Position, PressedToWindow = toWindow, PressedRect = local,
+        });
         if (target is Button button) button.AddHolder();
         else if (target is Slider slider) slider.DragTo(touch.Position);
     }
@@ -57,13 +76,18 @@ public sealed partial class WidgetSystem
     {
         int index = IndexOf(touch.FingerId);
         if (index < 0) return;
-        var target = _holds[index].Target;
+        var hold = _holds[index];
         _holds.RemoveAt(index);
-        if (target is Button button)
-            button.RemoveHolder(click: lifted && FindPressable(touch.Position) == button);
-        else if (lifted && target is Slider slider)
+        if (hold.Target is Button button)
+            button.RemoveHolder(click: lifted && button.CanBePressed && LiftedOnPress(hold, button, touch.Position));
+        else if (lifted && hold.Target is Slider slider)
             slider.DragTo(touch.Position);
     }
+
+    private bool LiftedOnPress(in Hold hold, Button button, Vector2 liftedAt) =>
+        Vector2.DistanceSquared(liftedAt, hold.DownAt) <= ClickSlop * ClickSlop
+        || LayoutResolver.Contains(hold.PressedToWindow, hold.PressedRect, liftedAt)
+        || FindPressable(liftedAt) == button;
 
     /// <summary>Buttons and sliders that went inactive, non-interactable or away since the last pass let go.</summary>
     private void ReleaseLostHolds()
@@ -96,42 +120,26 @@ public sealed partial class WidgetSystem
         return -1;
     }
 
-    /// <summary>Presses a button on a host's behalf until <see cref="ReleaseHostHold"/>; the id to release it with.</summary>
-    internal int HoldForHost(Button button)
-    {
-        int finger = _nextHostFinger--;
-        _holds.Add(new Hold { Finger = finger, Target = button });
-        button.AddHolder();
-        return finger;
-    }
-
     /// <summary>
-    /// Presses a button for a key or a pad button (a focused button and Enter), as a finger would, until
+    /// Presses a button for a key or a pad button (Enter on a focused button), as a finger would, until
     /// <see cref="ReleaseHold"/>; the id to let go with.
     /// </summary>
-    public int HoldButton(Button button) => HoldForHost(button);
+    public int HoldButton(Button button)
+    {
+        int id = _nextKeyHold--;
+        LayoutResolver.Resolve(button.Owner, out var toWindow, out var local);
+        _holds.Add(new Hold { Finger = id, Target = button, DownAt = button.ScreenCenter, PressedToWindow = toWindow, PressedRect = local });
+        button.AddHolder();
+        return id;
+    }
 
     /// <summary>Lets go of a hold made by <see cref="HoldButton"/>, with a click if the button can still take one.</summary>
     public bool ReleaseHold(int id)
     {
-        int i = IndexOf(id);
-        if (i < 0 || id >= 0 || _holds[i].Target is not Button button) return false;
+        int i = id < 0 ? IndexOf(id) : -1;
+        if (i < 0 || _holds[i].Target is not Button button) return false;
         _holds.RemoveAt(i);
         button.RemoveHolder(click: button.CanBePressed);
         return true;
-    }
-
-    /// <summary>Ends a host's hold of a button on an object of the name, with a click; false if there is none.</summary>
-    internal bool ReleaseHostHold(string objectName)
-    {
-        for (int i = 0; i < _holds.Count; i++)
-        {
-            var hold = _holds[i];
-            if (hold.Finger >= 0 || hold.Target is not Button button || button.Owner.Name != objectName) continue;
-            _holds.RemoveAt(i);
-            button.RemoveHolder(click: button.CanBePressed);
-            return true;
-        }
-        return false;
     }
 }
