@@ -25,7 +25,8 @@ public sealed class ControlsCard : Component
         {
             var b = bindings[row];
             if (b.Key == Key.None && b.Pad is null) continue;
-            text.Append(Capitalised(ControlBindings.NameOf(row))).Append(": ");
+            string name = b.Control == FightControl.Pause ? "Pause and resume" : Capitalised(ControlBindings.NameOf(row));
+            text.Append(name).Append(": ");
             if (b.Key != Key.None) text.Append(ControlBindings.Describe(b.Key));
             if (b.Key != Key.None && b.Pad is not null) text.Append(" / ");
             if (b.Pad is not null) text.Append(ControlBindings.Describe(b.Pad));

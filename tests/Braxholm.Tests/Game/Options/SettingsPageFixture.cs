@@ -14,11 +14,14 @@ internal sealed class SettingsPageFixture : IDisposable
     public readonly string Folder = Path.Combine(Path.GetTempPath(), "braxholm-options-" + Guid.NewGuid().ToString("N"));
 
     private readonly string? _scene;
+    private readonly int _width, _height;
 
     /// <param name="scene">The scene the game opens, as a developer's --scene would; the start scene if none.</param>
-    public SettingsPageFixture(Action<StoredSettings>? earlier = null, string? scene = null)
+    public SettingsPageFixture(Action<StoredSettings>? earlier = null, string? scene = null, int width = 1280, int height = 720)
     {
         _scene = scene;
+        _width = width;
+        _height = height;
         var stored = new StoredSettings(Folder, new PlatformLog(() => 0));
         stored.SetInt(PrefKeys.TutorialDone, 1);
         earlier?.Invoke(stored);
@@ -53,7 +56,7 @@ internal sealed class SettingsPageFixture : IDisposable
 
     public void OpenSection(string tab) => Click("Btn_Tab_" + tab);
 
-    private HeadlessHost Start() => new(new BraxholmGame(), new HeadlessOptions { DataFolder = Folder, Scene = _scene });
+    private HeadlessHost Start() => new(new BraxholmGame(), new HeadlessOptions { DataFolder = Folder, Scene = _scene, ScreenWidth = _width, ScreenHeight = _height });
 
     public void Dispose()
     {
