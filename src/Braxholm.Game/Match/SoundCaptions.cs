@@ -13,8 +13,8 @@ public sealed class SoundCaptions : Component
     public SceneObject? Panel;
     public Text? Line;
 
-    /// <summary>How long a caption stays up unless the next one replaces it.</summary>
-    public const float ShowSeconds = 1.2f;
+    /// <summary>How long a caption stays up unless the next one replaces it: over the gap between two numbers of the count.</summary>
+    public const float ShowSeconds = 2.5f;
 
     private double _hideAt;
     private long _shownFrame = -1;

@@ -60,6 +60,8 @@ public static class FightHud
             var panel = parts.Hud.FindDescendant(prefix + "Panel")!;
             look.Add(panel.GetComponent<Image>()!, HighContrastHud.Solid);
             look.Add(panel.FindDescendant(prefix + "_HealthBarTrack")!.GetComponent<Image>()!, HighContrastHud.Track);
+            look.Add(panel.FindDescendant(prefix + "_HealthBarFrame")!.GetComponent<Image>()!, HighContrastHud.Lettering);
+            look.Add(panel.FindDescendant(prefix + "_StaminaBarFrame")!.GetComponent<Image>()!, HighContrastHud.Lettering);
             look.Add(panel.FindDescendant(prefix + "_StaminaBarTrack")!.GetComponent<Image>()!, HighContrastHud.Track);
             look.Add(panel.Find(prefix + "_Name")!.GetComponent<Text>()!, HighContrastHud.Lettering);
             look.Add(panel.Find(prefix + "HitDisplay")!.GetComponent<Text>()!, HighContrastHud.Lettering);
