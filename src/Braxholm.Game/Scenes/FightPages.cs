@@ -79,9 +79,9 @@ public static class FightPages
         card.RaycastTarget = false;
         var face = Ui.Stretch(Ui.Image(card.Owner, "ControlsCardFace", Palette.Panel), 3f);
         face.RaycastTarget = false;
-        Ui.Place(Ui.Text(face.Owner, "ControlsTitle", "CONTROLS", 30, Palette.Gold, bold: true), Ui.Centre, new Vector2(0, 196), new Vector2(320, 40));
+        Ui.Place(Ui.Text(face.Owner, "ControlsTitle", "CONTROLS", 30, Palette.Gold, bold: true), Ui.Centre, new Vector2(0, 230), new Vector2(320, 40));
         var body = Ui.Place(Ui.Text(face.Owner, "ControlsText", Braxholm.Game.ControlsCard.PadsText, 15, Palette.Bone, TextAlign.UpperLeft),
-            Ui.Centre, new Vector2(0, -30), new Vector2(316, 440));
+            Ui.Centre, new Vector2(0, -36), new Vector2(316, 440));
         body.Wrap = true;
         // The keys and buttons in force, as the player set them on the settings page.
         card.Owner.Add<Braxholm.Game.ControlsCard>().Body = body;
