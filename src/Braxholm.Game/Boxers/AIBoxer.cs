@@ -79,6 +79,7 @@ public partial class AIBoxer : Component
         int code = World.Chance.Range(0, 5);
         float pause = World.Chance.Range(AI_ReactionMin, AI_ReactionMax);
         SetAIState(code);
+        BoutRecorder.Threw(Corner.Opponent, PunchKinds.OfOpponent(code));
         once = false;
         Invoke(nameof(ReadytoAttack), pause);
     }
@@ -96,6 +97,8 @@ public partial class AIBoxer : Component
         if (Block_count == BlockFrequency)
         {
             AnswerPlayersAction();
+            if (AI_AnimController?.GetInteger(AIStates.Parameter) is >= AIStates.BlockCross and <= AIStates.BlockJab)
+                BoutRecorder.Blocked(Corner.Opponent);
             Block_count = 1;
         }
         else

@@ -82,6 +82,7 @@ public partial class BoxerControls : Component
             {
                 SetPlayerState(BoxerStates.Dodge);
                 hud.DodgePressed = false;
+                BoutRecorder.Dodged(Corner.Player);
             }
             if (hud.BlockPressed)
             {
@@ -139,6 +140,7 @@ public partial class BoxerControls : Component
         SetPlayerState(code);
         BoxerAnimController?.Play(animationState);
         Player_State = action;
+        BoutRecorder.Threw(Corner.Player, PunchKinds.OfPlayer(action));
         var opponent = AIBoxer.Instance;
         if (opponent.Exists()) opponent!.AI_Block();
     }
