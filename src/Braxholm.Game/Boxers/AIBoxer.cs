@@ -79,7 +79,6 @@ public partial class AIBoxer : Component
         int code = World.Chance.Range(0, 5);
         float pause = World.Chance.Range(AI_ReactionMin, AI_ReactionMax);
         SetAIState(code);
-        BoutRecorder.Threw(Corner.Opponent, PunchKinds.OfOpponent(code));
         once = false;
         Invoke(nameof(ReadytoAttack), pause);
     }

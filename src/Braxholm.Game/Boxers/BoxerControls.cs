@@ -140,7 +140,6 @@ public partial class BoxerControls : Component
         SetPlayerState(code);
         BoxerAnimController?.Play(animationState);
         Player_State = action;
-        BoutRecorder.Threw(Corner.Player, PunchKinds.OfPlayer(action));
         var opponent = AIBoxer.Instance;
         if (opponent.Exists()) opponent!.AI_Block();
     }

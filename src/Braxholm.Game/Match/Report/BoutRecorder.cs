@@ -51,6 +51,8 @@ public sealed partial class BoutRecorder : Component
     private bool _playerDown;
     private bool _opponentDown;
     private bool _finished;
+    private string _playerMove = "", _opponentMove = "";
+    private float _playerMoveTime, _opponentMoveTime;
 
     static BoutRecorder() => GameStatics.Register(static () => Instance = null);
 
@@ -67,11 +69,6 @@ public sealed partial class BoutRecorder : Component
     public float BoutSeconds => _boutTime;
 
     // ---- what the fight tells the recorder, from where it happens ----
-
-    public static void Threw(Corner corner, PunchKind? kind)
-    {
-        if (Instance is { _finished: false } recorder && kind is { } k) recorder._thrown[recorder.KindSlot(corner, k)]++;
-    }
 
     /// <summary>A punch that scored: the judges count it, and it cost the other boxer health.</summary>
     public static void Landed(Corner corner, PunchKind? kind)
@@ -109,6 +106,7 @@ public sealed partial class BoutRecorder : Component
         if (state != GameManager.GameStates.Paused) _lastState = state;
 
         WatchKnockdowns();
+        WatchPunches();
         if (!IsLive(state)) return;
 
         float dt = World.Clock.DeltaTime;
@@ -136,6 +134,33 @@ public sealed partial class BoutRecorder : Component
         // A hand-edited round count past the longest bout keeps adding to the last round's figures.
         if (_round < RoundCapacity - 1) _round++;
         _roundTime = 0f;
+    }
+
+    /// <summary>
+    /// A punch is thrown when a boxer's animation starts a punch: a new punch state, or the same one begun again.
+    /// An attack that holds its code can throw the same punch more than once, so the decisions are not counted.
+    /// </summary>
+    private void WatchPunches()
+    {
+        var player = BoxerControls.Instance;
+        if (player.Exists() && player!.BoxerAnimController is { } playerMoves)
+            WatchMove(Corner.Player, playerMoves.CurrentState, ref _playerMove, ref _playerMoveTime);
+        var opponent = AIBoxer.Instance;
+        if (opponent.Exists() && opponent!.AI_AnimController is { } opponentMoves)
+            WatchMove(Corner.Opponent, opponentMoves.CurrentState, ref _opponentMove, ref _opponentMoveTime);
+    }
+
+    private void WatchMove(Corner corner, AnimatorStateInfo move, ref string last, ref float lastTime)
+    {
+        string name = move.IsTag(BoxerAnimators.Attacking) ? move.Name : "";
+        bool started = name.Length > 0 && (!ReferenceEquals(name, last) || move.NormalizedTime < lastTime);
+        if (started)
+        {
+            var kind = corner == Corner.Player ? PunchKinds.OfPlayerMove(name) : PunchKinds.OfOpponentMove(name);
+            if (kind is { } k) _thrown[KindSlot(corner, k)]++;
+        }
+        last = name;
+        lastTime = move.NormalizedTime;
     }
 
     private void WatchKnockdowns()

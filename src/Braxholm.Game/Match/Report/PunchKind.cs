@@ -52,4 +52,24 @@ public static class PunchKinds
         AIStates.Jab => PunchKind.Jab,
         _ => null,
     };
+
+    /// <summary>The kind of punch a state of the player's boxer's controller throws, or null for a state that is no punch.</summary>
+    public static PunchKind? OfPlayerMove(string state) => state switch
+    {
+        PlayerAnimator.Cross or PlayerAnimator.Jab => PunchKind.Cross,
+        PlayerAnimator.HookRight or PlayerAnimator.HookLeft => PunchKind.Hook,
+        PlayerAnimator.UppercutRight or PlayerAnimator.UppercutLeft => PunchKind.Uppercut,
+        PlayerAnimator.OverhandRight or PlayerAnimator.OverheadLeft => PunchKind.Overhand,
+        _ => null,
+    };
+
+    /// <summary>The kind of punch a state of the opponent's controller throws, or null.</summary>
+    public static PunchKind? OfOpponentMove(string state) => state switch
+    {
+        OpponentAnimator.Cross => PunchKind.Cross,
+        OpponentAnimator.Hook => PunchKind.Hook,
+        OpponentAnimator.Uppercut => PunchKind.Uppercut,
+        OpponentAnimator.Jab => PunchKind.Jab,
+        _ => null,
+    };
 }
