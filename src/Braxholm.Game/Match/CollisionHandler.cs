@@ -97,7 +97,7 @@ public sealed class CollisionHandler : Component
             BloodOverlay.BloodAmount = HitBloodAmount;
             if (HUDRoundAnimation.Instance.Exists()) HUDRoundAnimation.Instance!.AIHitTextAnimation();
             if (RewardManager.staticScript.Exists()) RewardManager.staticScript!.HitsTaken();
-            BoutRecorder.Landed(Corner.Opponent, PunchKinds.OfOpponent(aiState));
+            BoutRecorder.Landed(Corner.Opponent, PunchKinds.OfOpponentMove(Anim_Info_AI.Name) ?? PunchKinds.OfOpponent(aiState));
             AIHitval += 1;
         }
         if (Audio_Manager.Instance.Exists())
@@ -131,7 +131,7 @@ public sealed class CollisionHandler : Component
                 rewards!.HitsGiven();
                 rewards.CashRewardOnSuccessPunch((int)punch.Reward);
             }
-            BoutRecorder.Landed(Corner.Player, PunchKinds.OfPlayer(player.Player_State));
+            BoutRecorder.Landed(Corner.Player, PunchKinds.OfPlayerMove(Anim_Info_Player.Name) ?? PunchKinds.OfPlayer(player.Player_State));
             PlayerHitVal += 1;
         }
         if (Audio_Manager.Instance.Exists())

@@ -32,15 +32,18 @@ public sealed partial class BoutRecorder
             Won = won,
             Knockout = knockout,
             EndRound = _round + 1,
-            Chart = BuildChart(),
         };
         for (int r = 0; r <= _round; r++)
             report.Rounds.Add(new RoundFigures { Player = Side(r, Corner.Player), Opponent = Side(r, Corner.Opponent) });
+        float chartEnd = _boutTime;
         if (knockout && LastKnockdownOf(won ? Corner.Opponent : Corner.Player) is { } end)
         {
             report.EndRound = end.Round;
             report.EndSeconds = end.Clock;
+            // The count that follows is flat lines; the chart ends a moment after the boxer went down.
+            chartEnd = Math.Min(_boutTime, end.At + KnockoutTail);
         }
+        report.Chart = BuildChart(chartEnd);
         return report;
     }
 
@@ -86,12 +89,16 @@ public sealed partial class BoutRecorder
         Clock = Round3(_knockdownClock[i]),
     };
 
-    private BoutChart BuildChart()
+    /// <summary>Seconds of the chart after the knockdown that ended the bout.</summary>
+    public const float KnockoutTail = 2f;
+
+    private BoutChart BuildChart(float end)
     {
-        int points = Math.Min(_sampleCount, ChartPoints);
+        int samples = Math.Clamp((int)(end / _sampleEvery) + 1, 0, _sampleCount);
+        int points = Math.Min(samples, ChartPoints);
         var chart = new BoutChart
         {
-            Seconds = Round3(_boutTime),
+            Seconds = Round3(end),
             PlayerHealth = new float[points],
             PlayerStamina = new float[points],
             OpponentHealth = new float[points],
@@ -101,7 +108,7 @@ public sealed partial class BoutRecorder
         for (int i = 0; i < points; i++)
         {
             // Evenly spread over the samples, the first and the last always among them.
-            int sample = points == 1 ? 0 : (int)((long)i * (_sampleCount - 1) / (points - 1));
+            int sample = points == 1 ? 0 : (int)((long)i * (samples - 1) / (points - 1));
             int at = sample * Series;
             chart.PlayerHealth[i] = Round3(_samples[at]);
             chart.PlayerStamina[i] = Round3(_samples[at + 1]);

@@ -33,7 +33,8 @@ public sealed partial class BoutRecorder : Component
     private readonly float[] _samples = new float[SampleCapacity * Series];
     private int _sampleCount;
     private float _sampleEvery = 1f / SamplesPerSecond;
-    private float _untilSample;
+    // The first sample waits a step: the bars take their starting values as the bout starts.
+    private float _untilSample = 1.5f * GameClock.StepSeconds;
 
     private readonly float[] _roundEnds = new float[RoundCapacity];
     private int _roundEndCount;

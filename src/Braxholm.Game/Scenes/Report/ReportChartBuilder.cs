@@ -57,7 +57,7 @@ public static class ReportChartBuilder
             ("OPPONENT HEALTH", ReportPageBuilder.OpponentColour, 5f),
             ("OPPONENT STAMINA", ReportPageBuilder.OpponentColour.WithAlpha(0.5f), 3f),
         };
-        float x = -110;
+        float x = -150;
         foreach (var (label, colour, thickness) in items)
         {
             var swatch = Ui.Place(Ui.Image(card, name + "Legend" + label.Replace(' ', '_'), colour), Ui.Centre, new Vector2(x, 124),

@@ -5,8 +5,8 @@ namespace Braxholm.Tests.Game.Report;
 
 /// <summary>
 /// Writes down a bout as an onlooker sees it, step by step, without asking the game's own recorder: a punch is
-/// thrown when a boxer's animation begins a punch; one lands when the judges' tally grows, of the kind that boxer
-/// was throwing then; the round is the one the clock says is being fought (during a break, the one just ended);
+/// thrown when a boxer's animation begins a punch; one lands when the judges' tally grows, of the punch that boxer's
+/// animation was playing then; the round is the one the clock says is being fought (during a break, the one just ended);
 /// a knockdown is a boxer's down flag going up, a get-up its going down again.
 /// </summary>
 public sealed class RoundLedger
@@ -66,8 +66,11 @@ public sealed class RoundLedger
             _thrown[round][1, (int)OpponentSwing(_opponentSwing)]++;
 
         int given = StaticVaraiables.sv_ipunchesGiven, taken = StaticVaraiables.sv_ipunchesTaken;
-        if (given > _given) _landed[round][0, (int)Kind(move)!.Value] += given - _given;
-        if (taken > _taken) _landed[round][1, (int)OpponentKind(code)!.Value] += taken - _taken;
+        // A punch lands while its animation plays; the move's code may already name the next one.
+        if (given > _given)
+            _landed[round][0, (int)(_playerSwing != "" ? PlayerSwing(_playerSwing) : Kind(move)!.Value)] += given - _given;
+        if (taken > _taken)
+            _landed[round][1, (int)(_opponentSwing != "" ? OpponentSwing(_opponentSwing) : OpponentKind(code)!.Value)] += taken - _taken;
         _given = given;
         _taken = taken;
 
