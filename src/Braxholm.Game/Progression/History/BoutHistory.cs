@@ -16,6 +16,7 @@ public sealed class BoutHistory
     public const string FileName = "history.json";
     public const int Version = 1;
     public const int Capacity = 100;
+    public const long MaxFileBytes = 16L * 1024 * 1024;
     private const string TempSuffix = ".tmp";
     private const string BackupInfix = ".broken-";
 
@@ -69,7 +70,14 @@ public sealed class BoutHistory
         byte[] bytes;
         try
         {
-            if (!File.Exists(FilePath)) return;
+            var info = new FileInfo(FilePath);
+            if (!info.Exists) return;
+            // A hundred bouts take well under a megabyte; anything this size is not ours.
+            if (info.Length > MaxFileBytes)
+            {
+                SetAside($"it is {info.Length.ToString(CultureInfo.InvariantCulture)} bytes long");
+                return;
+            }
             bytes = File.ReadAllBytes(FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -80,25 +88,41 @@ public sealed class BoutHistory
             return;
         }
 
-        HistoryFile? file;
+        // The version is read on its own first: a newer game may have changed everything else about the file.
+        int version;
         try
         {
-            file = JsonSerializer.Deserialize(bytes, HistoryJson.Default.HistoryFile);
+            version = HistoryFile.ReadVersion(WithoutByteOrderMark(bytes));
         }
         catch (JsonException e)
         {
             SetAside("it is not a bout record: " + e.Message);
             return;
         }
-        if (file is null || file.Version < 1)
+        if (version > Version)
+        {
+            _mayWrite = false;
+            _log.Warning($"Bout record {FilePath} is from a newer version of the game ({version.ToString(CultureInfo.InvariantCulture)}); it is left as it is and this run keeps its bouts in memory only");
+            return;
+        }
+        if (version < 1)
         {
             SetAside("it has no version");
             return;
         }
-        if (file.Version > Version)
+        HistoryFile? file;
+        try
         {
-            _mayWrite = false;
-            _log.Warning($"Bout record {FilePath} is from a newer version of the game ({file.Version.ToString(CultureInfo.InvariantCulture)}); it is left as it is and this run keeps its bouts in memory only");
+            file = JsonSerializer.Deserialize(WithoutByteOrderMark(bytes), HistoryJson.Default.HistoryFile);
+        }
+        catch (JsonException e)
+        {
+            SetAside("it is not a bout record: " + e.Message);
+            return;
+        }
+        if (file is null)
+        {
+            SetAside("it is empty");
             return;
         }
         if (HistoryCheck.FirstFault(file) is { } fault)
@@ -109,6 +133,10 @@ public sealed class BoutHistory
         _bouts.AddRange(file.Bouts!);
         if (_bouts.Count > Capacity) _bouts.RemoveRange(0, _bouts.Count - Capacity);
     }
+
+    // A text editor may have saved the file with a mark in front; the reader takes none.
+    private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsSpan(3) : bytes;
 
     private void Save()
     {
