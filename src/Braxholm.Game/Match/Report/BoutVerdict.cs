@@ -12,12 +12,14 @@ public static class BoutVerdict
     public static string JudgesLine(int playerLanded, int opponentLanded, string player, string opponent)
     {
         if (playerLanded == opponentLanded)
-            return $"The judges: {Number(playerLanded)} punches landed each. A level card goes to {opponent}";
+            return $"The judges: {Punches(playerLanded)} landed each. A level card goes to {opponent}";
         bool playerWins = JudgesDecision.PlayerWins(playerLanded, opponentLanded);
         int winner = playerWins ? playerLanded : opponentLanded;
         int loser = playerWins ? opponentLanded : playerLanded;
-        return $"The judges: {Number(winner)} punches landed to {Number(loser)}. {(playerWins ? player : opponent)} wins on points";
+        return $"The judges: {Punches(winner)} landed to {Number(loser)}. {(playerWins ? player : opponent)} wins on points";
     }
+
+    private static string Punches(int count) => Number(count) + (count == 1 ? " punch" : " punches");
 
     public static string KnockoutLine(string winner, int round, float secondsIntoRound) =>
         $"{winner} wins by knockout in round {Number(round)} at {Clock(secondsIntoRound)}";
