@@ -33,9 +33,9 @@ public static class ReportChartBuilder
         Axis(card, name + "Axis0", "0", -118);
 
         for (int r = 0; r < BoutRecorder.RoundCapacity; r++)
-            parts.RoundEnds.Add(Marker(plot.Owner, name + "RoundEnd" + r, Palette.Bone.WithAlpha(0.45f), 2f, "", Palette.Mist, top: true));
+            parts.RoundEnds.Add(Marker(plot.Owner, name + "RoundEnd" + r, Palette.Bone.WithAlpha(0.45f), 2f, "", Palette.Mist, labelY: -10));
         for (int k = 0; k < BoutRecorder.KnockdownCapacity; k++)
-            parts.Knockdowns.Add(Marker(plot.Owner, name + "Knockdown" + k, Palette.Bone, 3f, "KD", Palette.Bone, top: false));
+            parts.Knockdowns.Add(Marker(plot.Owner, name + "Knockdown" + k, Palette.Bone, 3f, "KD", Palette.Bone, labelY: -30));
 
         // Stamina under health, so the health lines read on top.
         parts.PlayerStamina = Line(plot.Owner, name + "PlayerStamina", ReportPageBuilder.PlayerColour.WithAlpha(0.5f), 2f);
@@ -83,9 +83,9 @@ public static class ReportChartBuilder
         return line;
     }
 
-    /// <summary>A full-height line at a fraction of the plot's width, with a short label at its top or foot.</summary>
+    /// <summary>A full-height line at a fraction of the plot's width, with a short label <paramref name="labelY"/> below its top.</summary>
     private static (Image Line, Text Label) Marker(SceneObject plot, string name, Rgba colour, float width, string label, Rgba labelColour,
-        bool top)
+        float labelY)
     {
         var line = Ui.Image(plot, name, colour);
         line.AnchorMin = Vector2.Zero;
@@ -94,10 +94,10 @@ public static class ReportChartBuilder
         line.Size = new Vector2(width, 0f);
         line.RaycastTarget = false;
         var text = Ui.Text(plot, name + "Label", label, 13, labelColour, TextAlign.MiddleCenter, bold: true);
-        text.AnchorMin = text.AnchorMax = new Vector2(0f, top ? 1f : 0f);
+        text.AnchorMin = text.AnchorMax = new Vector2(0f, 1f);
         text.Pivot = Ui.Centre;
         text.Size = new Vector2(60, 16);
-        text.Owner.LocalPosition = new Vector3(0, top ? -10 : 10, 0);
+        text.Owner.LocalPosition = new Vector3(0, labelY, 0);
         text.Outline = Palette.Ink;
         line.Owner.SetActive(false);
         text.Owner.SetActive(false);

@@ -111,7 +111,7 @@ public static class ReportPageBuilder
     }
 
     /// <summary>Half-width of the longest bar: the most thrown of any kind by either boxer fills it.</summary>
-    public const float BarReach = 190f;
+    public const float BarReach = 180f;
     private const float BarGap = 62f;
 
     private static PairedBar Paired(SceneObject card, string name, string label, float y)
@@ -125,9 +125,9 @@ public static class ReportPageBuilder
             OpponentLanded = Bar(card, name + "ThemLanded", BarGap, y, 0f, OpponentColour),
         };
         bar.PlayerFigure = Ui.Place(Ui.Text(card, name + "YouFigure", "", 16, Palette.Bone, TextAlign.MiddleLeft, bold: true), Ui.Centre,
-            new Vector2(-310, y), new Vector2(112, 24));
+            new Vector2(-296, y), new Vector2(112, 24));
         bar.OpponentFigure = Ui.Place(Ui.Text(card, name + "ThemFigure", "", 16, Palette.Bone, TextAlign.MiddleRight, bold: true), Ui.Centre,
-            new Vector2(310, y), new Vector2(112, 24));
+            new Vector2(296, y), new Vector2(112, 24));
         return bar;
     }
 
