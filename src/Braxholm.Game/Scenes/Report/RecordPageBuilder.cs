@@ -41,15 +41,19 @@ public static class RecordPageBuilder
         MenuKit.Header(page, "Record", "RECORD");
         parts.Back = MenuKit.Back(page, "Record", buttons);
 
-        Totals(page, parts);
-        List(page, parts, buttons);
+        // The two boards shrink together to fit a window narrower than the reference one.
+        var content = Ui.Place(Ui.Image(page, "RecordContent", Rgba.White.WithAlpha(0f)), Ui.Centre, new Vector2(0, -40), new Vector2(1240, 560));
+        content.RaycastTarget = false;
+        content.Owner.Add<FitToWindow>().Needs = new Vector2(1260, 720);
+        Totals(content.Owner, parts);
+        List(content.Owner, parts, buttons);
         page.SetActive(false);
         return parts;
     }
 
     private static void Totals(SceneObject page, RecordPageParts parts)
     {
-        var board = MenuKit.Board(page, "RecordTotals", Ui.Centre, new Vector2(-425, -40), new Vector2(380, 560));
+        var board = MenuKit.Board(page, "RecordTotals", Ui.Centre, new Vector2(-425, 0), new Vector2(380, 560));
         MenuKit.Caption(board, "RecordTotalsTitle", "TOTALS", 26, Palette.Gold, Ui.Centre, new Vector2(0, 245), new Vector2(340, 34));
         parts.Bouts = MenuKit.Row(board, "RecordBouts", "BOUTS", 200, 340);
         parts.Wins = MenuKit.Row(board, "RecordWins", "WINS", 160, 340);
@@ -74,7 +78,7 @@ public static class RecordPageBuilder
 
     private static void List(SceneObject page, RecordPageParts parts, List<Button> buttons)
     {
-        var board = MenuKit.Board(page, "RecordList", Ui.Centre, new Vector2(190, -40), new Vector2(820, 560));
+        var board = MenuKit.Board(page, "RecordList", Ui.Centre, new Vector2(190, 0), new Vector2(820, 560));
         var heading = Ui.Place(Ui.Image(board, "RecordListHeading", Palette.Ink.WithAlpha(0.9f)), Ui.Centre, new Vector2(0, 245),
             new Vector2(ListWidth, 34));
         heading.RaycastTarget = false;

@@ -25,6 +25,7 @@ public static class ReportPageBuilder
 
         var frame = Ui.Place(Ui.Image(page, name + "Frame", Palette.Gold), Ui.Centre, Vector2.Zero, new Vector2(1244, 704));
         frame.RaycastTarget = false;
+        frame.Owner.Add<FitToWindow>().Needs = new Vector2(1264, 716);
         var panel = Ui.Stretch(Ui.Image(frame.Owner, name + "Face", Palette.Panel), 3f).Owner;
         panel.GetComponent<Image>()!.RaycastTarget = false;
 
@@ -97,13 +98,14 @@ public static class ReportPageBuilder
             parts.Kinds.Add(Paired(card, name + PunchKinds.Label(kind), PunchKinds.Label(kind), y));
             y -= 28;
         }
-        foreach (var label in new[] { "BLOCKED", "DODGES", "KNOCKDOWNS" })
+        foreach (var label in new[] { "BLOCKED", "DODGES", "TIMES DOWN" })
         {
-            Ui.Place(Ui.Text(card, name + label + "Label", label, 15, Palette.Mist, bold: true), Ui.Centre, new Vector2(0, y),
+            string id = name + label.Replace(' ', '_');
+            Ui.Place(Ui.Text(card, id + "Label", label, 15, Palette.Mist, bold: true), Ui.Centre, new Vector2(0, y),
                 new Vector2(140, 24));
-            var player = Ui.Place(Ui.Text(card, name + label + "You", "", 18, Palette.Bone, bold: true), Ui.Centre, new Vector2(-140, y),
+            var player = Ui.Place(Ui.Text(card, id + "You", "", 18, Palette.Bone, bold: true), Ui.Centre, new Vector2(-140, y),
                 new Vector2(100, 24));
-            var opponent = Ui.Place(Ui.Text(card, name + label + "Them", "", 18, Palette.Bone, bold: true), Ui.Centre, new Vector2(140, y),
+            var opponent = Ui.Place(Ui.Text(card, id + "Them", "", 18, Palette.Bone, bold: true), Ui.Centre, new Vector2(140, y),
                 new Vector2(100, 24));
             parts.Extras.Add((player, opponent));
             y -= 24;
