@@ -93,10 +93,10 @@ public class FightReportTests
         int given = ledger.Landed(Corner.Player), taken = ledger.Landed(Corner.Opponent);
         if (!knockout)
         {
-            if (given == taken) return $"The judges: {given} punches landed each. A level card goes to {Opponent}";
+            if (given == taken) return $"The judges: {Punches(given)} landed each. A level card goes to {Opponent}";
             return won
-                ? $"The judges: {given} punches landed to {taken}. {Player} wins on points"
-                : $"The judges: {taken} punches landed to {given}. {Opponent} wins on points";
+                ? $"The judges: {Punches(given)} landed to {taken}. {Player} wins on points"
+                : $"The judges: {Punches(taken)} landed to {given}. {Opponent} wins on points";
         }
         int round = 0;
         for (int r = 0; r < ledger.Rounds; r++)
@@ -104,6 +104,8 @@ public class FightReportTests
         var line = BoutReport.Last!;
         return $"{(won ? Player : Opponent)} wins by knockout in round {round} at {BoutVerdict.Clock(line.EndSeconds)}";
     }
+
+    private static string Punches(int count) => count == 1 ? "1 punch" : $"{count} punches";
 
     private static string Figure(RoundLedger ledger, Corner side, PunchKind kind)
     {
