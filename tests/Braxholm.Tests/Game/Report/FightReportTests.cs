@@ -54,6 +54,13 @@ public class FightReportTests
         Assert.Equal(0, report.Dodges(Corner.Player));
         Assert.Equal(script != nameof(BoutScript.Brawler), report.Blocked(Corner.Player) > 0);
 
+        if (knockout)
+        {
+            // The knockout's time is the round clock's at the last knockdown, to the frame.
+            float clock = ledger.LastKnockdownClock[won ? 1 : 0];
+            Assert.InRange(report.EndSeconds, clock - 0.05f, clock + 0.05f);
+        }
+
         var page = (won ? LevelWinPage.myScript : (ResultPage?)LevelFailedPage.myScript)!;
         Assert.Equal(page.mtRounds!.Value, Number(report.EndRound));
         Assert.Same(report, Assert.Single(BoutHistory.Open(bout.Host.World).Bouts));

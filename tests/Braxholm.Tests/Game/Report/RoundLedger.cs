@@ -25,6 +25,13 @@ public sealed class RoundLedger
     private bool _opponentDown;
 
     public int Rounds => _thrown.Count;
+
+    /// <summary>How far into the round, by the round clock, each boxer last went down (player, opponent).</summary>
+    public float[] LastKnockdownClock { get; } = new float[2];
+
+    // Every round is as long as the first; the clock counts down from there.
+    private static float RoundClockElapsed() =>
+        Braxholm.Game.Scenes.BoxingScene.FirstRoundSeconds - (GameTimer.Instance.Exists() ? GameTimer.Instance!.Round_Time : 0f);
     public int Thrown(int round, Corner side, PunchKind kind) => _thrown[round][(int)side, (int)kind];
     public int Landed(int round, Corner side, PunchKind kind) => _landed[round][(int)side, (int)kind];
     public int Knockdowns(int round, Corner side) => _knockdowns[round][(int)side];
@@ -75,9 +82,11 @@ public sealed class RoundLedger
         _taken = taken;
 
         bool playerDown = player.Exists() && player!.Player_KO;
+        if (playerDown && !_playerDown) LastKnockdownClock[0] = RoundClockElapsed();
         if (playerDown != _playerDown) (playerDown ? _knockdowns : _getUps)[round][0]++;
         _playerDown = playerDown;
         bool opponentDown = opponent.Exists() && opponent!.AI_KO;
+        if (opponentDown && !_opponentDown) LastKnockdownClock[1] = RoundClockElapsed();
         if (opponentDown != _opponentDown) (opponentDown ? _knockdowns : _getUps)[round][1]++;
         _opponentDown = opponentDown;
     }
