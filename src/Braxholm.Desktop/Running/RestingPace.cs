@@ -19,7 +19,8 @@ internal sealed class RestingPace
     {
         if (activity) _lastActivity = now;
         int resting = display.RestingFrameRate;
-        bool due = resting <= 0 || now - _lastActivity < WakeSeconds || now - _lastDrawn >= 1.0 / resting;
+        // A hair of slack, so frames a whole number of steps apart are not missed by rounding.
+        bool due = resting <= 0 || now - _lastActivity < WakeSeconds || now - _lastDrawn + 1e-6 >= 1.0 / resting;
         if (due) _lastDrawn = now;
         return due;
     }
