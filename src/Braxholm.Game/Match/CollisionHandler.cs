@@ -76,6 +76,7 @@ public sealed class CollisionHandler : Component
             if (manager.Exists() && manager!.Game_State == GameManager.GameStates.Is_Playing)
                 SetTrigger(player.BoxerAnimController, "Hurt_Cross");
             blockcount += 1;
+            FightImpacts.ReportBlock(other.Owner.Position);
             return;
         }
 
@@ -84,6 +85,7 @@ public sealed class CollisionHandler : Component
         if (!punch.Lands) return;
 
         SpawnBlood(other);
+        FightImpacts.Report(PunchImpact.FromComputer(aiState, other.Owner.Position, knockdown: player.Player_Health <= KnockdownHealth));
         if (player.Player_Health <= KnockdownHealth)
         {
             // The knockdown replaces the damage; a boxer already down is not knocked down again.
@@ -112,6 +114,7 @@ public sealed class CollisionHandler : Component
 
         var rewards = RewardManager.staticScript;
         SpawnBlood(other);
+        FightImpacts.Report(PunchImpact.FromPlayer(player.Player_State, other.Owner.Position, knockdown: ai.AI_Health <= KnockdownHealth));
         if (ai.AI_Health <= KnockdownHealth)
         {
             if (!ai.AI_KO) ai.CallKO();
