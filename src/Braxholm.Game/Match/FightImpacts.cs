@@ -20,9 +20,9 @@ public sealed class FightImpacts : Component
     public HitPopupCaptions? Captions;
 
     /// <summary>Camera kick of the lightest and of the heaviest punch, before <see cref="ImpactStrengths.Shake"/>.</summary>
-    public const float LightKick = 0.35f, HeavyKick = 1.2f;
+    public const float LightKick = 0.3f, HeavyKick = 1f;
     /// <summary>The player's own head taking a punch shakes his view harder than watching one land.</summary>
-    public const float TakenKickFactor = 1.35f;
+    public const float TakenKickFactor = 1.15f;
 
     static FightImpacts() => GameStatics.Register(() => Instance = null);
 

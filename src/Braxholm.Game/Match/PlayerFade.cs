@@ -12,12 +12,15 @@ public sealed class PlayerFade : Component
 {
     /// <summary>How solid a shape right on the line of sight stays.</summary>
     public float Thinnest = 0.3f;
+    /// <summary>The same for his gloves, which stay readable as they land: the punch is what the player watches.</summary>
+    public float ThinnestGlove = 0.65f;
     /// <summary>Degrees off the line of sight inside which a shape is thinnest, and beyond which it is solid.</summary>
     public float InnerDegrees = 7f, OuterDegrees = 15f;
     /// <summary>How far below the opponent's head the aim sits: between his face and his gloves.</summary>
     public float AimDrop = 0.12f;
 
     private readonly List<ShapeRenderer> _shapes = new();
+    private readonly List<bool> _onGlove = new();
     private SceneObject? _boxer;
     private Camera? _camera;
 
@@ -43,7 +46,8 @@ public sealed class PlayerFade : Component
         for (int i = 0; i < _shapes.Count; i++)
         {
             var shape = _shapes[i];
-            shape.Fade = FadeFor(eye, aim, shape.Owner.Position, Radius(shape), Thinnest, InnerDegrees, OuterDegrees);
+            float thinnest = _onGlove[i] ? ThinnestGlove : Thinnest;
+            shape.Fade = FadeFor(eye, aim, shape.Owner.Position, Radius(shape), thinnest, InnerDegrees, OuterDegrees);
         }
     }
 
@@ -80,8 +84,14 @@ public sealed class PlayerFade : Component
     {
         SetAll(1f);
         _shapes.Clear();
+        _onGlove.Clear();
         _boxer = boxer;
-        boxer?.GetComponentsInChildren(_shapes, includeInactive: true);
+        if (boxer is null) return;
+        boxer.GetComponentsInChildren(_shapes, includeInactive: true);
+        var left = boxer.Find(BoxerBones.GloveL);
+        var right = boxer.Find(BoxerBones.GloveR);
+        foreach (var shape in _shapes)
+            _onGlove.Add((left is not null && shape.Owner.IsChildOf(left)) || (right is not null && shape.Owner.IsChildOf(right)));
     }
 
     private void SetAll(float fade)
