@@ -77,13 +77,13 @@ public static class FightImpactStage
         var head = BoxerRig.HeadOf(boxer);
         if (head is null) return;
         var c = BoxerSkeleton.HeadCentre;
-        var swelling = Blend(look.Skin, Rgba.FromBytes(150, 70, 90), 0.35f);
-        marks.SwellingLeftSize = new Vector3(0.06f, 0.045f, 0.05f);
+        var swelling = Blend(look.Skin, Rgba.FromBytes(120, 48, 78), 0.5f);
+        marks.SwellingLeftSize = new Vector3(0.075f, 0.05f, 0.06f);
         marks.SwellingRightSize = marks.SwellingLeftSize;
-        marks.SwellingLeft = Props.Moving(head, "SwellingL", Shape.Sphere, c + new Vector3(-0.055f, 0.0f, 0.095f), marks.SwellingLeftSize, swelling);
-        marks.SwellingRight = Props.Moving(head, "SwellingR", Shape.Sphere, c + new Vector3(0.055f, 0.0f, 0.095f), marks.SwellingRightSize, swelling);
+        marks.SwellingLeft = Props.Moving(head, "SwellingL", Shape.Sphere, c + new Vector3(-0.055f, -0.005f, 0.1f), marks.SwellingLeftSize, swelling);
+        marks.SwellingRight = Props.Moving(head, "SwellingR", Shape.Sphere, c + new Vector3(0.055f, -0.005f, 0.1f), marks.SwellingRightSize, swelling);
         marks.CutSize = new Vector3(0.045f, 0.01f, 0.012f);
-        marks.Cut = Props.Moving(head, "Cut", Shape.Box, c + new Vector3(0.05f, 0.072f, 0.112f), marks.CutSize, Rgba.FromBytes(120, 10, 16));
+        marks.Cut = Props.Moving(head, "Cut", Shape.Box, c + new Vector3(0.062f, 0.045f, 0.118f), marks.CutSize, Rgba.FromBytes(120, 10, 16));
         marks.Cut.Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.35f);
     }
 
