@@ -14,7 +14,7 @@ public sealed class ImpactSpray : Component
     public ShapeRenderer? FlashBall;
 
     public const float DropSeconds = 0.5f, FlashSeconds = 0.13f;
-    private const float Gravity = 6f, FlashGrowth = 0.32f;
+    private const float Gravity = 6f, FlashGrowth = 0.22f;
 
     private static readonly Rgba Sweat = new(0.85f, 0.92f, 1f, 0.85f);
     private static readonly Rgba FlashColour = new(1f, 0.97f, 0.85f, 0.9f);
