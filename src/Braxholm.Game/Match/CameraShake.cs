@@ -40,7 +40,7 @@ public class CameraShake : Component
     /// </summary>
     public void Kick(float strength)
     {
-        float scale = strength * ImpactStrengths.Clamp(ImpactStrengths.Shake);
+        float scale = strength * ImpactStrengths.Clamp(ImpactStrengths.Shake) * Accessibility.ShakeStrength(World);
         if (!(scale > 0f)) return;
         float seconds = shakeDuration * Math.Clamp(0.5f + 0.5f * strength, 0.5f, 1.2f);
         World.Tweens.ShakePosition(Owner, new Vector3(shakeAmountX, shakeAmountY, shakeAmountZ) * scale, seconds).Ease(Ease.OutCubic);

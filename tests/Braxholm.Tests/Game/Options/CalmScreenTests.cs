@@ -96,6 +96,7 @@ public sealed class CalmScreenTests
         void Look()
         {
             watch.Flash("HUD_BG");
+            watch.Flash("ImpactWash");
             watch.Flash("FadePanel");
             foreach (var light in flashLights) watch.Shown(light);
             watch.Still(shaker.Name);
@@ -105,9 +106,12 @@ public sealed class CalmScreenTests
         var right = new Vector2(960, 300);
         for (int second = 0; second < 8; second++)
         {
+            // A cross, then a hook: the heavy punches are the ones that wash the screen and jolt the camera.
             host.Tap(right);
             Look();
-            for (int i = 0; i < 58; i++) { host.Step(); Look(); }
+            host.Swipe(right, right + new Vector2(-160, 0), frames: 3);
+            Look();
+            for (int i = 0; i < 52; i++) { host.Step(); Look(); }
         }
         host.TapWidget("Btn_Pause");
         for (int i = 0; i < 60; i++) { host.Step(); Look(); }
