@@ -120,4 +120,26 @@ public sealed class CalmScreenTests
         if (calm) Assert.Empty(watch.Seen);
         else Assert.Superset(new HashSet<string> { "flash HUD_BG", "moved PauseButtons" }, watch.Seen);
     }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(100, true)]
+    public void A_knockdown_punch_washes_the_screen_only_as_the_flash_strength_allows(int strength, bool washed)
+    {
+        using var fight = new SettingsPageFixture(s => s.SetInt(Opt.FlashStrength.Key, strength), scene: "Boxing");
+        var host = fight.Host;
+        host.Step();
+        var watch = new Watch(host);
+        void Look() => watch.Flash("ImpactWash");
+        host.RunUntil(() => GameManager.Instance!.Game_State == GameManager.GameStates.Is_Playing && AIBoxer.Instance is not null, 60 * 10);
+        AIBoxer.Instance!.AI_Health = 1f;
+        var right = new Vector2(960, 300);
+        for (int i = 0; i < 60 && GameManager.Instance!.Game_State != GameManager.GameStates.AI_KO; i++)
+        {
+            host.Tap(right);
+            for (int f = 0; f < 20; f++) { host.Step(); Look(); }
+        }
+        Assert.Equal(GameManager.GameStates.AI_KO, GameManager.Instance!.Game_State);
+        Assert.Equal(washed, watch.Seen.Contains("flash ImpactWash"));
+    }
 }

@@ -11,7 +11,7 @@ namespace Braxholm.Tests.Game.Options;
 public sealed class CaptionTests
 {
     /// <summary>Punches through the right pad until the opponent, left with almost no health, goes down.</summary>
-    private static void KnockOpponentDown(HeadlessHost host)
+    internal static void KnockOpponentDown(HeadlessHost host)
     {
         host.RunUntil(() => GameManager.Instance!.Game_State == States.Is_Playing && AIBoxer.Instance is not null, 60 * 10);
         AIBoxer.Instance!.AI_Health = 1f;
