@@ -40,6 +40,21 @@ public sealed class UI_Handler : Component
 
     protected override void OnCreated() => Instance = this;
 
+    /// <summary>The health a full bar stands for; a boxer above it (after a round's bonus) simply shows full.</summary>
+    public const float FullHealth = 100f;
+
+    /// <summary>Shows the player's health on his bar; every write to that bar goes through here.</summary>
+    public void ShowPlayerHealth(float health)
+    {
+        if (Player_HealthBar is not null) Player_HealthBar.FillAmount = health / FullHealth;
+    }
+
+    /// <summary>Shows the opponent's health on his bar; every write to that bar goes through here.</summary>
+    public void ShowAIHealth(float health)
+    {
+        if (AI_HealthBar is not null) AI_HealthBar.FillAmount = health / FullHealth;
+    }
+
     // Each call blends with the time accumulated by the current run of calls, so regeneration starts slowly
     // and speeds up, and a drain starts its run afresh. In the tutorial its controller takes the player's place.
 
