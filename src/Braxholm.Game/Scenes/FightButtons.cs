@@ -34,22 +34,22 @@ public static class FightButtons
         pages.Resume.Cancelled.Bind(pauseMotion, nameof(PauseTweening.ReturnButtons));
         pages.Resume.Click.Bind(c.Game, nameof(GameManager.On_Resume));
         c.Swipes.Owner.GetComponent<KeyAndPadControls>()!.ResumeButton = pages.Resume;
-        pages.PauseRestart.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "restart");
-        pages.PauseMenu.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "menu");
-        pages.Sound.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "sound");
+        pages.PauseRestart.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), MenuCommands.Restart);
+        pages.PauseMenu.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), MenuCommands.Menu);
+        pages.Sound.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), MenuCommands.Sound);
 
         var win = pages.Win.Page.GetComponent<LevelWinPage>()!;
         pages.Win.DoubleReward.Click.Bind(win, nameof(LevelWinPage.DoubleReward));
-        pages.Win.Watch.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "watch");
+        pages.Win.Watch.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), MenuCommands.Watch);
         pages.Win.Continue.Click.Bind(c.Game, nameof(GameManager.NextLevel));
-        pages.Win.Menu.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "menu");
+        pages.Win.Menu.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), MenuCommands.Menu);
 
         var fail = pages.Fail.Page.GetComponent<LevelFailedPage>()!;
         pages.Fail.DoubleReward.Click.Bind(fail, nameof(LevelFailedPage.DoubleReward));
-        pages.Fail.Watch.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "watch");
-        pages.Fail.Restart!.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "restart");
+        pages.Fail.Watch.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), MenuCommands.Watch);
+        pages.Fail.Restart!.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), MenuCommands.Restart);
         pages.Fail.Continue.Click.Bind(c.Game, nameof(GameManager.LevelFail));
-        pages.Fail.Menu.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "menu");
+        pages.Fail.Menu.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), MenuCommands.Menu);
 
         foreach (var button in pages.Buttons) button.Press.Bind(c.Audio, nameof(Audio_Manager.ButtonClickSound));
     }
