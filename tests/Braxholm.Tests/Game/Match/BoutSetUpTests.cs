@@ -49,14 +49,16 @@ public class BoutSetUpTests
     }
 
     [Fact]
-    public void A_career_bout_against_opponent_6_or_more_is_a_big_bout_for_the_rest_of_the_run()
+    public void A_career_bout_from_the_first_title_rung_on_is_a_big_bout_for_the_rest_of_the_run()
     {
-        using (new FightFixture(settings: s => { s.SetInt("Mode", 3); s.SetInt("Carrer_AI", 3); }))
+        using (new FightFixture(settings: s => { s.SetInt(PrefKeys.Mode, 3); s.SetInt(PrefKeys.Carrer_AI, 3); }))
+            Assert.False(StaticVaraiables.sv_bSemiOrFinal);
+        using (new FightFixture(settings: s => { s.SetInt(PrefKeys.Mode, 3); s.SetInt(PrefKeys.Carrer_AI, BoutChoice.FirstTitleRung - 1); }))
             Assert.False(StaticVaraiables.sv_bSemiOrFinal);
 
-        // Opponent 6 needs a longer list than the fixture's four, so the flag is checked on its own.
+        // The title rung needs a longer list than the fixture's four, so the flag is checked on its own.
         StaticVaraiables.sv_bSemiOrFinal = false;
-        using var fight = new FightFixture(settings: s => { s.SetInt("Mode", 3); s.SetInt("Carrer_AI", 6); });
+        using var fight = new FightFixture(settings: s => { s.SetInt(PrefKeys.Mode, 3); s.SetInt(PrefKeys.Carrer_AI, BoutChoice.FirstTitleRung); });
         Assert.True(StaticVaraiables.sv_bSemiOrFinal);
         Assert.Contains(fight.Host.Log, l => l.Text.StartsWith("CAREER PLAYERR"));
     }
