@@ -2,25 +2,19 @@ using Braxholm.Platform;
 
 namespace Braxholm.Game;
 
-// Corner walks, fight positions and the player's side of a knockdown.
+// The fight boxer's corner walk and his side of a knockdown.
 public partial class BoxerControls
 {
     /// <summary>Corner-walk speed, units per second.</summary>
     public const float WalkSpeed = 1f;
 
-    public void PlayerMove_FightPos() => PlayerMoves.ToFightPosition(Owner, Fight_Pos_Player, BoxerAnimController);
+    protected override float CornerWalkSpeed => WalkSpeed;
 
-    /// <summary>One step of the walk to the corner: straight there, then stand until the next round or get-up.</summary>
-    public void PlayerWalk_RingEnd()
-    {
-        if (PlayerMoves.StepToCorner(Owner, Player_RingEnd, WalkSpeed, World.Clock.DeltaTime, BoxerAnimController)) PlayerWalk = false;
-    }
-
-    public void CallKO()
+    public override void CallKO()
     {
         var audio = Audio_Manager.Instance;
         if (audio.Exists()) audio!.KO_Sound();
-        BoxerAnimController?.SetTrigger("KO");
+        BoxerAnimController?.SetTrigger(BoxerAnimators.KO);
 
         var manager = GameManager.Instance;
         if (manager.Exists()) manager!.Game_State = GameManager.GameStates.Player_KO;
@@ -44,9 +38,7 @@ public partial class BoxerControls
         if (count.Exists()) count!.ShowCount();
     }
 
-    public void Player_Getup() => BoxerAnimController?.SetTrigger("Getup");
-
-    public void AfterGetUP()
+    public override void AfterGetUP()
     {
         var manager = GameManager.Instance;
         if (manager.Exists()) manager!.Game_State = GameManager.GameStates.Is_Playing;
@@ -77,7 +69,7 @@ public partial class BoxerControls
         }
     }
 
-    public void Check_Player_KO()
+    public override void Check_Player_KO()
     {
         World.Log.Info("PLAYERRRR LOSTTTTTTTTTT");
         var manager = GameManager.Instance;
@@ -86,11 +78,5 @@ public partial class BoxerControls
         if (audio.Exists()) audio!.KO10_Sound();
         CallAIWalk();
         CancelInvoke(nameof(Check_Player_KO));
-    }
-
-    public void CallAIWalk()
-    {
-        var opponent = AIBoxer.Instance;
-        if (opponent.Exists()) opponent!.AI_Walk = true;
     }
 }

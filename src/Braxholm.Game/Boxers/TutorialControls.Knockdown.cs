@@ -13,19 +13,14 @@ public partial class TutorialControls
 
     public int KO_count;
 
-    public void PlayerMove_FightPos() => PlayerMoves.ToFightPosition(Owner, Fight_Pos_Player, BoxerAnimController);
+    protected override float CornerWalkSpeed => WalkSpeed;
 
-    public void PlayerWalk_RingEnd()
-    {
-        if (PlayerMoves.StepToCorner(Owner, Player_RingEnd, WalkSpeed, World.Clock.DeltaTime, BoxerAnimController)) PlayerWalk = false;
-    }
-
-    public void CallKO()
+    public override void CallKO()
     {
         // Already on the floor (or on his way up): the knockdown under way stands.
         if (Player_KO) return;
         StopCount();
-        BoxerAnimController?.SetTrigger("KO");
+        BoxerAnimController?.SetTrigger(BoxerAnimators.KO);
         var manager = GameManager.Instance;
         if (manager.Exists()) manager!.Game_State = GameManager.GameStates.Player_KO;
         Player_KO = true;
@@ -40,7 +35,7 @@ public partial class TutorialControls
         if (opponent.Exists()) opponent!.CancelInvoke();
     }
 
-    public void Check_Player_KO()
+    public override void Check_Player_KO()
     {
         World.Log.Info("KO COUNT = " + KO_count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (KO_count == 10)
@@ -48,7 +43,7 @@ public partial class TutorialControls
             if (PlayerStateCode == BoxerStates.KnockedDown)
             {
                 World.Log.Info("PLAYERRRR LOSTTTTTTTTTT");
-                BoxerAnimController?.SetTrigger("KO");
+                BoxerAnimController?.SetTrigger(BoxerAnimators.KO);
                 var manager = GameManager.Instance;
                 if (manager.Exists()) manager!.PlayerKOFail();
                 CallAIWalk();
@@ -59,9 +54,7 @@ public partial class TutorialControls
         KO_count++;
     }
 
-    public void Player_Getup() => BoxerAnimController?.SetTrigger("Getup");
-
-    public void AfterGetUP()
+    public override void AfterGetUP()
     {
         StopCount();
         KnockdownCamera.AimAtRing(true);
@@ -90,11 +83,5 @@ public partial class TutorialControls
     {
         CancelInvoke(nameof(Check_Player_KO));
         KO_count = 0;
-    }
-
-    public void CallAIWalk()
-    {
-        var opponent = AIBoxer.Instance;
-        if (opponent.Exists()) opponent!.AI_Walk = true;
     }
 }
