@@ -73,30 +73,15 @@ public partial class BoxerControls : PlayerBoxer
         if (!gesture.Exists()) return;
         if (!(Player_Stamina > StaminaGate)) return;
 
-        bool tap = gesture!.Tap_Status == Tap.TapOn;
-        var swipe = gesture.Swipe_Direction;
-        switch (gesture.Touch_Pad)
-        {
-            case Touchpad.Left:
-                if (tap) Throw(BoxerStates.Cross, "Cross", PlayerAction.Cross);
-                else if (swipe is Swipe.Left or Swipe.Right) Throw(BoxerStates.LeftHook, "Hook_Left", PlayerAction.Left_Hook);
-                else if (swipe == Swipe.Up) Throw(BoxerStates.LeftUppercut, "Uppercut_Left", PlayerAction.Uppercut_Left);
-                else if (swipe == Swipe.Down) Throw(BoxerStates.LeftOverhand, "Overhead_Left", PlayerAction.Overhead_Left);
-                break;
-            case Touchpad.Right:
-                if (tap) Throw(BoxerStates.Cross, "Cross", PlayerAction.Cross);
-                else if (swipe is Swipe.Left or Swipe.Right) Throw(BoxerStates.RightHook, "Hook_Right", PlayerAction.Hook);
-                else if (swipe == Swipe.Up) Throw(BoxerStates.RightUppercut, "Uppercut_Right", PlayerAction.Uppercut);
-                else if (swipe == Swipe.Down) Throw(BoxerStates.RightOverhand, "Overhand_Right", PlayerAction.Overhead);
-                break;
-        }
+        var punch = PlayerPunches.ThrownBy(gesture!.Touch_Pad, gesture.Tap_Status == Tap.TapOn, gesture.Swipe_Direction);
+        if (punch is not null) Throw(punch);
     }
 
-    private void Throw(int code, string animationState, PlayerAction action)
+    private void Throw(PlayerPunch punch)
     {
-        SetPlayerState(code);
-        BoxerAnimController?.Play(animationState);
-        Player_State = action;
+        SetPlayerState(punch.StateCode);
+        BoxerAnimController?.Play(punch.StateName);
+        Player_State = punch.Action;
         var opponent = AIBoxer.Instance;
         if (opponent.Exists()) opponent!.AI_Block();
     }

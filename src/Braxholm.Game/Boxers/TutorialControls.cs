@@ -29,47 +29,18 @@ public partial class TutorialControls : PlayerBoxer
         var gesture = SwipeController.Instance;
         if (!tutorial.Exists() || !gesture.Exists()) return;
 
-        var pad = gesture!.Touch_Pad;
-        bool tap = gesture.Tap_Status == Tap.TapOn;
-        var swipe = gesture.Swipe_Direction;
-        bool left = pad == Touchpad.Left, right = pad == Touchpad.Right;
-        bool sideways = swipe is Swipe.Left or Swipe.Right;
-
-        switch (tutorial!.Step)
-        {
-            case 1 when tap && left:
-                World.Log.Info("STEP1");
-                Accept(tutorial, BoxerStates.Cross, PlayerAction.Cross, Stamina_Gaintime);
-                break;
-            case 1 when tap && right:
-                Accept(tutorial, BoxerStates.Cross, PlayerAction.Cross, Stamina_Gaintime - RightCrossShortening);
-                break;
-            case 2 when right && swipe == Swipe.Up:
-                Accept(tutorial, BoxerStates.RightUppercut, PlayerAction.Uppercut, Stamina_Gaintime);
-                break;
-            case 3 when left && swipe == Swipe.Up:
-                Accept(tutorial, BoxerStates.LeftUppercut, PlayerAction.Uppercut_Left, Stamina_Gaintime);
-                break;
-            case 4 when right && sideways:
-                Accept(tutorial, BoxerStates.RightHook, PlayerAction.Hook, Stamina_Gaintime);
-                break;
-            case 5 when left && sideways:
-                Accept(tutorial, BoxerStates.LeftHook, PlayerAction.Left_Hook, Stamina_Gaintime);
-                break;
-            case 6 when right && swipe == Swipe.Down:
-                Accept(tutorial, BoxerStates.RightOverhand, PlayerAction.Overhead, Stamina_Gaintime);
-                break;
-            case 7 when left && swipe == Swipe.Down:
-                Accept(tutorial, BoxerStates.LeftOverhand, PlayerAction.Overhead_Left, Stamina_Gaintime);
-                break;
-        }
+        var punch = PlayerPunches.ThrownBy(gesture!.Touch_Pad, gesture.Tap_Status == Tap.TapOn, gesture.Swipe_Direction);
+        if (punch is null || punch.TutorialStep != tutorial!.Step) return;
+        bool rightCross = punch.IsTap && punch.Pad == Touchpad.Right;
+        if (punch.IsTap && !rightCross) World.Log.Info("STEP1");
+        Accept(tutorial, punch, rightCross ? Stamina_Gaintime - RightCrossShortening : Stamina_Gaintime);
     }
 
     // The animator follows "PlayerState" into the punch; the clip's end brings the boxer back to guard.
-    private void Accept(TutorialHandler tutorial, int code, PlayerAction action, float staminaPeriod)
+    private void Accept(TutorialHandler tutorial, PlayerPunch punch, float staminaPeriod)
     {
-        SetPlayerState(code);
-        Player_State = action;
+        SetPlayerState(punch.StateCode);
+        Player_State = punch.Action;
         var hud = UI_Handler.Instance;
         if (hud.Exists()) hud!.Player_Drain_Stamina(staminaPeriod);
         tutorial.Step++;

@@ -1,0 +1,24 @@
+namespace Braxholm.Game;
+
+/// <summary>One punch of the opponent: its "AI_State" code and animator state, the player's hurt reaction and the damage rule.</summary>
+public sealed record OpponentPunch(int StateCode, string StateName, string HurtTrigger, float PowerLess);
+
+/// <summary>The opponent's punches, in the order of their codes: the one table his animator and the damage rule read.</summary>
+public static class OpponentPunches
+{
+    public static readonly OpponentPunch[] Table =
+    [
+        new(AIStates.Cross, OpponentAnimator.Cross, BoxerAnimators.HurtCross, PunchDamage.LightPunchDiscount),
+        new(AIStates.Uppercut, OpponentAnimator.Uppercut, BoxerAnimators.HurtUppercut, 0f),
+        new(AIStates.Hook, OpponentAnimator.Hook, BoxerAnimators.HurtHook, 0f),
+        new(AIStates.Jab, OpponentAnimator.Jab, BoxerAnimators.HurtJab, PunchDamage.LightPunchDiscount),
+    ];
+
+    /// <summary>The punch of an "AI_State" code, or null for a code that is no punch.</summary>
+    public static OpponentPunch? OfState(int code)
+    {
+        foreach (var punch in Table)
+            if (punch.StateCode == code) return punch;
+        return null;
+    }
+}
