@@ -52,6 +52,8 @@ public partial class BoxerControls : PlayerBoxer
         KeepWalking();
     }
 
+    protected override void DodgeTaken() => BoutRecorder.Dodged(Corner.Player);
+
     private void TurnTowardsOpponent(GameManager? manager)
     {
         var opponent = manager.Exists() ? manager!.AI_Boxer : null;

@@ -66,10 +66,12 @@ public abstract partial class PlayerBoxer : Component
     protected bool TakeGuardButtons(UI_Handler? hud, bool alsoDodge = false, bool alsoBlock = false)
     {
         bool hasHud = hud.Exists();
-        if (alsoDodge || (hasHud && hud!.DodgePressed))
+        bool asked = hasHud && hud!.DodgePressed;
+        if (alsoDodge || asked)
         {
             SetPlayerState(BoxerStates.Dodge);
             if (hasHud) hud!.DodgePressed = false;
+            if (asked) DodgeTaken();
         }
         bool blocking = alsoBlock || (hasHud && hud!.BlockPressed);
         if (blocking)
@@ -80,6 +82,9 @@ public abstract partial class PlayerBoxer : Component
         if (hasHud) hud!.Player_Gain_Stamina(GuardGainPeriod);
         return blocking;
     }
+
+    /// <summary>A dodge the HUD's button asked for has just started.</summary>
+    protected virtual void DodgeTaken() { }
 
     // ---- what the HUD's block and dodge buttons ask; the fight's answer unless a controller has its own ----
 
