@@ -5,7 +5,8 @@ namespace Braxholm.Game;
 /// <summary>
 /// One punch of the player's boxer, all that the game knows of it: the control and the gesture that throw it,
 /// the "PlayerState" code and the animator state it plays, the action hit detection reads, the opponent's
-/// hurt reaction and block, the damage rule and the purse's kind, and the tutorial step that teaches it.
+/// hurt reaction and block, the damage rule, the kind the purse pays and the fight report counts, and the
+/// tutorial step that teaches it.
 /// </summary>
 /// <param name="Control">The fight control that throws it; null for a punch no gesture throws.</param>
 /// <param name="Swipe">The swipe that throws it, <see cref="Swipe.None"/> for a tap. A hook takes either sideways swipe.</param>
@@ -14,7 +15,7 @@ namespace Braxholm.Game;
 /// <param name="TutorialStep">The tutorial step that asks for it; 0 for none.</param>
 public sealed record PlayerPunch(
     FightControl? Control, Touchpad Pad, Swipe Swipe, int StateCode, string StateName, PlayerAction Action,
-    string HurtTrigger, float PowerLess, ePunch_STATE Reward, int OpponentBlock, int TutorialStep)
+    string HurtTrigger, float PowerLess, ePunch_STATE Reward, PunchKind Kind, int OpponentBlock, int TutorialStep)
 {
     public bool IsTap => Swipe == Swipe.None;
 
@@ -33,24 +34,24 @@ public static class PlayerPunches
     public static readonly PlayerPunch[] Table =
     [
         new(FightControl.LeftCross, Touchpad.Left, Swipe.None, BoxerStates.Cross, PlayerAnimator.Cross, PlayerAction.Cross,
-            BoxerAnimators.HurtCross, PunchDamage.LightPunchDiscount, ePunch_STATE.Cross, AIStates.BlockCross, 1),
+            BoxerAnimators.HurtCross, PunchDamage.LightPunchDiscount, ePunch_STATE.Cross, PunchKind.Cross, AIStates.BlockCross, 1),
         new(FightControl.RightCross, Touchpad.Right, Swipe.None, BoxerStates.Cross, PlayerAnimator.Cross, PlayerAction.Cross,
-            BoxerAnimators.HurtCross, PunchDamage.LightPunchDiscount, ePunch_STATE.Cross, AIStates.BlockCross, 1),
+            BoxerAnimators.HurtCross, PunchDamage.LightPunchDiscount, ePunch_STATE.Cross, PunchKind.Cross, AIStates.BlockCross, 1),
         new(FightControl.RightUppercut, Touchpad.Right, Swipe.Up, BoxerStates.RightUppercut, PlayerAnimator.UppercutRight, PlayerAction.Uppercut,
-            BoxerAnimators.HurtUppercut, 0f, ePunch_STATE.Uppercut, AIStates.BlockUppercut, 2),
+            BoxerAnimators.HurtUppercut, 0f, ePunch_STATE.Uppercut, PunchKind.Uppercut, AIStates.BlockUppercut, 2),
         new(FightControl.LeftUppercut, Touchpad.Left, Swipe.Up, BoxerStates.LeftUppercut, PlayerAnimator.UppercutLeft, PlayerAction.Uppercut_Left,
-            BoxerAnimators.HurtUppercut, 0f, ePunch_STATE.Uppercut, AIStates.NoChange, 3),
+            BoxerAnimators.HurtUppercut, 0f, ePunch_STATE.Uppercut, PunchKind.Uppercut, AIStates.NoChange, 3),
         new(FightControl.RightHook, Touchpad.Right, Swipe.Left, BoxerStates.RightHook, PlayerAnimator.HookRight, PlayerAction.Hook,
-            BoxerAnimators.HurtHook, 0f, ePunch_STATE.Hook, AIStates.BlockHook, 4),
+            BoxerAnimators.HurtHook, 0f, ePunch_STATE.Hook, PunchKind.Hook, AIStates.BlockHook, 4),
         new(FightControl.LeftHook, Touchpad.Left, Swipe.Left, BoxerStates.LeftHook, PlayerAnimator.HookLeft, PlayerAction.Left_Hook,
-            BoxerAnimators.HurtHookLeft, 0f, ePunch_STATE.Hook, AIStates.BlockHook, 5),
+            BoxerAnimators.HurtHookLeft, 0f, ePunch_STATE.Hook, PunchKind.Hook, AIStates.BlockHook, 5),
         new(FightControl.RightOverhand, Touchpad.Right, Swipe.Down, BoxerStates.RightOverhand, PlayerAnimator.OverhandRight, PlayerAction.Overhead,
-            BoxerAnimators.HurtOverhand, 0f, ePunch_STATE.Overhead, AIStates.BlockUppercut, 6),
+            BoxerAnimators.HurtOverhand, 0f, ePunch_STATE.Overhead, PunchKind.Overhand, AIStates.BlockUppercut, 6),
         new(FightControl.LeftOverhand, Touchpad.Left, Swipe.Down, BoxerStates.LeftOverhand, PlayerAnimator.OverheadLeft, PlayerAction.Overhead_Left,
-            BoxerAnimators.HurtOverhand, 0f, ePunch_STATE.Overhead, AIStates.NoChange, 7),
+            BoxerAnimators.HurtOverhand, 0f, ePunch_STATE.Overhead, PunchKind.Overhand, AIStates.NoChange, 7),
         // The jab has a clip and a code but no gesture: only the developer's keys throw it.
         new(null, Touchpad.None, Swipe.None, BoxerStates.Jab, PlayerAnimator.Jab, PlayerAction.Jab,
-            BoxerAnimators.HurtJab, PunchDamage.LightPunchDiscount, ePunch_STATE.Cross, AIStates.BlockJab, 0),
+            BoxerAnimators.HurtJab, PunchDamage.LightPunchDiscount, ePunch_STATE.Cross, PunchKind.Cross, AIStates.BlockJab, 0),
     ];
 
     /// <summary>The punch a gesture throws, or null.</summary>
@@ -66,6 +67,14 @@ public static class PlayerPunches
     {
         foreach (var punch in Table)
             if (punch.Control == control) return punch;
+        return null;
+    }
+
+    /// <summary>The punch an animator state plays, or null for a state that is no punch.</summary>
+    public static PlayerPunch? OfState(string state)
+    {
+        foreach (var punch in Table)
+            if (punch.StateName == state) return punch;
         return null;
     }
 

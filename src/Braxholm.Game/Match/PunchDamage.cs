@@ -17,7 +17,7 @@ public readonly record struct PunchDamage(string HurtTrigger, float PowerLess, e
 
     /// <summary>A punch of the computer, by its "AI_State".</summary>
     public static PunchDamage OfComputer(int aiState) =>
-        OpponentPunches.OfState(aiState) is { } punch ? new(punch.HurtTrigger, punch.PowerLess, ePunch_STATE.None) : Ignored;
+        OpponentPunches.OfCode(aiState) is { } punch ? new(punch.HurtTrigger, punch.PowerLess, ePunch_STATE.None) : Ignored;
 
     /// <summary>A punch of the player, by the action being thrown.</summary>
     public static PunchDamage OfPlayer(PlayerBoxer.PlayerAction action) =>
