@@ -15,14 +15,14 @@ public class BoutSetUpTests
     {
         using var fight = new FightFixture(settings: s =>
         {
-            s.SetInt("Mode", mode);
-            s.SetInt("Selected_Player", mode == 1 ? player : 2);
-            s.SetInt("Selected_AI", mode == 1 ? opponent : 0);
-            s.SetInt("Carrer_Player", mode == 3 ? player : 0);
-            s.SetInt("Carrer_AI", mode == 3 ? opponent : 0);
-            s.SetInt("SelectedTrophy", 2);
-            s.SetInt("Tournament_Player2", mode == 2 ? player : 0);
-            s.SetInt("Tournament_AI", mode == 2 ? opponent : 0);
+            s.SetInt(PrefKeys.Mode, mode);
+            s.SetInt(PrefKeys.Selected_Player, mode == 1 ? player : 2);
+            s.SetInt(PrefKeys.Selected_AI, mode == 1 ? opponent : 0);
+            s.SetInt(PrefKeys.Carrer_Player, mode == 3 ? player : 0);
+            s.SetInt(PrefKeys.Carrer_AI, mode == 3 ? opponent : 0);
+            s.SetInt(PrefKeys.SelectedTrophy, 2);
+            s.SetInt(PrefKeys.Tournament_Player(2), mode == 2 ? player : 0);
+            s.SetInt(PrefKeys.Tournament_AI, mode == 2 ? opponent : 0);
         });
 
         Assert.Same(fight.PlayerRoots[player], fight.Manager.Player);
@@ -42,7 +42,7 @@ public class BoutSetUpTests
     [Fact]
     public void A_stored_index_beyond_the_rosters_sets_up_no_bout_instead_of_crashing()
     {
-        using var fight = new FightFixture(settings: s => s.SetInt("Selected_AI", 40));
+        using var fight = new FightFixture(settings: s => s.SetInt(PrefKeys.Selected_AI, 40));
         Assert.Null(fight.Manager.AI_Boxer);
         Assert.DoesNotContain(fight.AiRoots, r => r.ActiveSelf);
         Assert.Contains(fight.Host.Log, l => l.Level == LogLevel.Error);
@@ -72,9 +72,9 @@ public class BoutSetUpTests
     {
         using var fight = new FightFixture(settings: s =>
         {
-            s.SetInt("Mode", 3);
-            s.SetInt("Carrer_AI", opponent);
-            s.SetInt("unlockedLevelStatus", opponent);
+            s.SetInt(PrefKeys.Mode, 3);
+            s.SetInt(PrefKeys.Carrer_AI, opponent);
+            s.SetInt(PrefKeys.unlockedLevelStatus, opponent);
         });
         fight.Manager.AI_KOFail();
         fight.Host.RunSeconds(2.9f);
@@ -83,20 +83,20 @@ public class BoutSetUpTests
 
         Assert.True(fight.Hud.ShowLevelComplete.ActiveSelf);
         Assert.False(fight.Hud.HUD.ActiveSelf);
-        Assert.Equal(next, fight.Host.Settings.GetInt("Carrer_AI"));
-        Assert.Equal(next, fight.Host.Settings.GetInt("unlockedLevelStatus"));
+        Assert.Equal(next, fight.Host.Settings.GetInt(PrefKeys.Carrer_AI));
+        Assert.Equal(next, fight.Host.Settings.GetInt(PrefKeys.unlockedLevelStatus));
     }
 
     [Fact]
     public void A_bout_pays_its_purse_once_even_if_it_is_ended_twice()
     {
-        using var fight = new FightFixture(settings: s => s.SetInt("newcash", 1000));
+        using var fight = new FightFixture(settings: s => s.SetInt(PrefKeys.newcash, 1000));
         fight.Manager.PlayerKOFail();
         fight.Manager.PlayerKOFail();
         fight.Host.RunSeconds(3.5f);
 
         Assert.True(fight.Hud.ShowLevelFail.ActiveSelf);
-        Assert.Equal(1000 + RewardManager.ConsolationCash, fight.Host.Settings.GetInt("newcash"));
+        Assert.Equal(1000 + RewardManager.ConsolationCash, fight.Host.Settings.GetInt(PrefKeys.newcash));
         Assert.Contains(fight.Host.Log, l => l.Text == "player ko called");
     }
 
@@ -111,8 +111,8 @@ public class BoutSetUpTests
     {
         using var fight = new FightFixture(settings: s =>
         {
-            s.SetInt("Mode", 2);
-            s.SetInt("SelectedTrophy", 1);
+            s.SetInt(PrefKeys.Mode, 2);
+            s.SetInt(PrefKeys.SelectedTrophy, 1);
             foreach (var key in done) s.SetInt(key, 1);
         });
         fight.Manager.NextLevel();

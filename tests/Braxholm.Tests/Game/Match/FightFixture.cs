@@ -31,10 +31,10 @@ public sealed class FightFixture : IDisposable
     {
         _roundTime = roundTime;
         Host = new HeadlessHost(new TestGame(SceneName).With(SceneName, Build), new HeadlessOptions { Scene = SceneName });
-        Host.Settings.SetInt("Mode", 1);
-        Host.Settings.SetInt("Selected_Player", PlayerIndex);
-        Host.Settings.SetInt("Selected_AI", OpponentIndex);
-        Host.Settings.SetInt("MaxRounds", maxRounds);
+        Host.Settings.SetInt(PrefKeys.Mode, 1);
+        Host.Settings.SetInt(PrefKeys.Selected_Player, PlayerIndex);
+        Host.Settings.SetInt(PrefKeys.Selected_AI, OpponentIndex);
+        Host.Settings.SetInt(PrefKeys.MaxRounds, maxRounds);
         settings?.Invoke(Host.Settings);
         // The opponent steps onto the attack point and makes its first, long attack decision.
         Host.Step(3);
