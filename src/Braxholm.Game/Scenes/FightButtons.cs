@@ -5,18 +5,29 @@ namespace Braxholm.Game.Scenes;
 /// <summary>What each control of the fight's screen and pages calls, by method name.</summary>
 public static class FightButtons
 {
+    /// <summary>The touch pads, as every scene with the fight's screen has them.</summary>
+    public static void BindPads(FightHudParts hud, SwipeController swipes)
+    {
+        // The pads say which hand before the gesture of the same touch is read, so they act on the press.
+        hud.LeftPad.Press.Bind(swipes, nameof(SwipeController.TouchPad_Left));
+        hud.RightPad.Press.Bind(swipes, nameof(SwipeController.TouchPad_Right));
+    }
+
+    /// <summary>Block, held, and dodge, as every scene with the fight's screen has them.</summary>
+    public static void BindGuard(FightHudParts hud, UI_Handler ui)
+    {
+        hud.Block.Press.Bind(ui, nameof(UI_Handler.Block_Button_Pressed));
+        hud.Block.Release.Bind(ui, nameof(UI_Handler.Block_Button_Released));
+        hud.Dodge.Press.Bind(ui, nameof(UI_Handler.Dodge_Button_pressed));
+    }
+
     public static void Bind(FightControllers c, FightHudParts hud, FightPageParts pages)
     {
         var ui = hud.Canvas.Owner.GetComponent<UI_Handler>()!;
         var announcer = hud.Announcements.GetComponent<HUDRoundAnimation>()!;
 
-        // The pads say which hand before the gesture of the same touch is read, so they act on the press.
-        hud.LeftPad.Press.Bind(c.Swipes, nameof(SwipeController.TouchPad_Left));
-        hud.RightPad.Press.Bind(c.Swipes, nameof(SwipeController.TouchPad_Right));
-
-        hud.Block.Press.Bind(ui, nameof(UI_Handler.Block_Button_Pressed));
-        hud.Block.Release.Bind(ui, nameof(UI_Handler.Block_Button_Released));
-        hud.Dodge.Press.Bind(ui, nameof(UI_Handler.Dodge_Button_pressed));
+        BindPads(hud, c.Swipes);
+        BindGuard(hud, ui);
         hud.Dodge.Press.Bind(c.Audio, nameof(Audio_Manager.DodgeSound));
         hud.Pause.Press.Bind(c.Audio, nameof(Audio_Manager.ButtonClickSound));
         hud.Pause.Click.Bind(c.Game, nameof(GameManager.On_Pause));
