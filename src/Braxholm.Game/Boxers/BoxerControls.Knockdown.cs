@@ -44,21 +44,9 @@ public partial class BoxerControls
         if (manager.Exists()) manager!.Game_State = GameManager.GameStates.Is_Playing;
         var count = HUDRoundAnimation.Instance;
         if (count.Exists()) count!.HideCount();
-        KnockdownCamera.AimAtRing(true);
+        BackToTheFight();
 
-        SetPlayerState(BoxerStates.Guard);
-        Player_State = PlayerAction.None;
-        var opponent = AIBoxer.Instance;
-        if (opponent.Exists()) opponent!.SetAIState(AIStates.Guard);
-
-        World.Log.Info("Calledddd AIIIIII");
-        if (opponent.Exists())
-        {
-            opponent!.AI_Move_FightPos();
-            opponent.AfterGetUP();
-        }
-
-        Player_Health = 25f;
+        Player_Health = GetUpHealth;
         var hud = UI_Handler.Instance;
         if (hud.Exists())
         {

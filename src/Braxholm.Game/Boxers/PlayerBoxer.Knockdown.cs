@@ -26,6 +26,29 @@ public abstract partial class PlayerBoxer
 
     public abstract void Check_Player_KO();
 
+    /// <summary>The health a boxer gets up with.</summary>
+    public const float GetUpHealth = 25f;
+
+    /// <summary>
+    /// Up again: the ring camera back, the boxer in his guard, and the opponent back in his guard and on his
+    /// fight position. Returns the opponent, if there is one.
+    /// </summary>
+    protected AIBoxer? BackToTheFight()
+    {
+        KnockdownCamera.AimAtRing(true);
+        SetPlayerState(BoxerStates.Guard);
+        Player_State = PlayerAction.None;
+        var opponent = AIBoxer.Instance;
+        if (opponent.Exists()) opponent!.SetAIState(AIStates.Guard);
+        World.Log.Info("Calledddd AIIIIII");
+        if (opponent.Exists())
+        {
+            opponent!.AI_Move_FightPos();
+            opponent.AfterGetUP();
+        }
+        return opponent.Exists() ? opponent : null;
+    }
+
     public void Player_Getup() => BoxerAnimController?.SetTrigger(BoxerAnimators.Getup);
 
     /// <summary>The get-up clip's last event.</summary>

@@ -57,24 +57,14 @@ public partial class TutorialControls
     public override void AfterGetUP()
     {
         StopCount();
-        KnockdownCamera.AimAtRing(true);
-        SetPlayerState(BoxerStates.Guard);
-        Player_State = PlayerAction.None;
-        var opponent = AIBoxer.Instance;
-        if (opponent.Exists()) opponent!.SetAIState(AIStates.Guard);
-        World.Log.Info("Calledddd AIIIIII");
-        if (opponent.Exists())
-        {
-            opponent!.AI_Move_FightPos();
-            opponent.AfterGetUP();
-            // The opponent only stands in the tutorial: its get-up must not line up an attack.
-            opponent.CancelInvoke();
-        }
+        var opponent = BackToTheFight();
+        // The opponent only stands in the tutorial: its get-up must not line up an attack.
+        if (opponent.Exists()) opponent!.CancelInvoke();
         // The opponent's get-up puts only the fight's boxer back; this one goes back to its place itself.
         Player_KO = false;
         PlayerWalk = false;
         PlayerMove_FightPos();
-        Player_Health = 25f;
+        Player_Health = GetUpHealth;
         var manager = GameManager.Instance;
         if (manager.Exists()) manager!.Game_State = GameManager.GameStates.Is_Playing;
     }
