@@ -14,20 +14,8 @@ public partial class BoxerControls
     {
         var audio = Audio_Manager.Instance;
         if (audio.Exists()) audio!.KO_Sound();
-        BoxerAnimController?.SetTrigger(BoxerAnimators.KO);
-
-        var manager = GameManager.Instance;
-        if (manager.Exists()) manager!.Game_State = GameManager.GameStates.Player_KO;
-        Player_KO = true;
-
-        Invoke(nameof(CallAIWalk), 2f);
-        KnockdownCamera.AimAtRing(false);
-        SetPlayerState(BoxerStates.KnockedDown);
+        GoDown();
         Invoke(nameof(Start_Count), 3f);
-
-        // The opponent's next attack decision, among others, must not fire over a downed player.
-        var opponent = AIBoxer.Instance;
-        if (opponent.Exists()) opponent!.CancelInvoke();
     }
 
     public void Start_Count()

@@ -26,6 +26,24 @@ public abstract partial class PlayerBoxer
 
     public abstract void Check_Player_KO();
 
+    /// <summary>
+    /// Down: the fall, the bout's knockdown state, the knockdown camera, and the opponent sent to his corner
+    /// in two seconds. The count is the controller's own.
+    /// </summary>
+    protected void GoDown()
+    {
+        BoxerAnimController?.SetTrigger(BoxerAnimators.KO);
+        var manager = GameManager.Instance;
+        if (manager.Exists()) manager!.Game_State = GameManager.GameStates.Player_KO;
+        Player_KO = true;
+        Invoke(nameof(CallAIWalk), 2f);
+        KnockdownCamera.AimAtRing(false);
+        SetPlayerState(BoxerStates.KnockedDown);
+        // The opponent's next attack decision, among others, must not fire over a downed player.
+        var opponent = AIBoxer.Instance;
+        if (opponent.Exists()) opponent!.CancelInvoke();
+    }
+
     /// <summary>The health a boxer gets up with.</summary>
     public const float GetUpHealth = 25f;
 

@@ -20,19 +20,11 @@ public partial class TutorialControls
         // Already on the floor (or on his way up): the knockdown under way stands.
         if (Player_KO) return;
         StopCount();
-        BoxerAnimController?.SetTrigger(BoxerAnimators.KO);
-        var manager = GameManager.Instance;
-        if (manager.Exists()) manager!.Game_State = GameManager.GameStates.Player_KO;
-        Player_KO = true;
-        Invoke(nameof(CallAIWalk), 2f);
-        KnockdownCamera.AimAtRing(false);
-        SetPlayerState(BoxerStates.KnockedDown);
+        GoDown();
         InvokeRepeating(nameof(Check_Player_KO), 3f, 1.2f);
         int seconds = World.Chance.Range(5, 10);
         World.Log.Info(seconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Invoke(nameof(Player_Getup), seconds);
-        var opponent = AIBoxer.Instance;
-        if (opponent.Exists()) opponent!.CancelInvoke();
     }
 
     public override void Check_Player_KO()
