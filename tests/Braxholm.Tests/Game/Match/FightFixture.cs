@@ -118,6 +118,10 @@ public sealed class FightFixture : IDisposable
 
     private void Build(Scene scene)
     {
+        // The fight's own controllers, made first as the fight makes them.
+        var controllers = FightControllers.Create(scene);
+        Manager = controllers.Game;
+        Clock = controllers.Timer;
         BuildHud(scene);
 
         var playerCorner = Point(scene, "Player_RingEnd", new Vector3(0, 0, -2.5f));
@@ -134,7 +138,6 @@ public sealed class FightFixture : IDisposable
         KnockdownCamera = scene.CreateObject("KOCam").Add<Camera>();
         KnockdownCamera.Enabled = false;
 
-        Manager = scene.CreateObject("GameManager").Add<GameManager>();
         Manager.MainCam = ringCam;
         Manager.KOCam = KnockdownCamera;
         Manager.Blood_Splash = scene.CreateObject("Blood_Splash");
@@ -144,9 +147,7 @@ public sealed class FightFixture : IDisposable
         for (int i = 0; i < PlayerRoots.Count; i++) Manager.Player_Img.Add(new Sprite("Player portrait " + i, 4, 4));
         for (int i = 0; i < AiRoots.Count; i++) Manager.AI_Player_Img.Add(new Sprite("Opponent portrait " + i, 4, 4));
 
-        Clock = scene.CreateObject("GameTimer").Add<GameTimer>();
         Clock.Round_Time = _roundTime;
-        scene.CreateObject("RewardManager").Add<RewardManager>();
     }
 
     private SceneObject PlayerBoxer(Scene scene, int index, SceneObject corner, SceneObject fight)
