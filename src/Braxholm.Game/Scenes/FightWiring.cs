@@ -168,6 +168,7 @@ public static class FightWiring
         var shake = stage.MainCam.Add<CameraShake>();
         shake.Enabled = false; // every enable is one shake, from the player's punches
         stage.MainCam.Add<Lookat>().Lookatpos = stage.MainCamTarget;
+        stage.MainCam.Add<PlayerFade>();
 
         foreach (var (area, light) in stage.Flashes)
         {
