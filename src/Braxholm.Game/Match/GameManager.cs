@@ -74,7 +74,7 @@ public partial class GameManager : Component
         {
             World.Log.Info("CAREER PLAYERR " + player);
             // Once set, the big-bout flag stays until the tournament page next opens.
-            if (opponent >= 6) StaticVaraiables.sv_bSemiOrFinal = true;
+            if (opponent >= BoutChoice.FirstTitleRung) StaticVaraiables.sv_bSemiOrFinal = true;
         }
         else if (choice.Mode == eGAME_MODE.TournamentMode)
         {

@@ -38,24 +38,27 @@ public sealed class InGameUI_mananger : Component
         SetImages();
     }
 
+    private readonly UnknownCommands _unknownCommands = new(MenuCommands.FightPages, nameof(InGameUI_mananger));
+
     public void OnButtonClick(string ButtonName)
     {
-        string name = ButtonName.ToLowerInvariant();
+        string name = (ButtonName ?? "").ToLowerInvariant();
+        _unknownCommands.Note(World.Log, name);
         switch (StaticVaraiables.mGameState)
         {
             case eGAME_STATE.GamePause:
-                if (name == "menu") GoToMenu();
-                else if (name == "restart") Restart("pause");
-                else if (name == "sound") SoundButtonFunctionality();
+                if (name == MenuCommands.Menu) GoToMenu();
+                else if (name == MenuCommands.Restart) Restart("pause");
+                else if (name == MenuCommands.Sound) SoundButtonFunctionality();
                 break;
             case eGAME_STATE.LevelWin:
-                if (name == "menu") GoToMenu();
-                else if (name == "watch") FreeCoinsForVideo();
+                if (name == MenuCommands.Menu) GoToMenu();
+                else if (name == MenuCommands.Watch) FreeCoinsForVideo();
                 break;
             case eGAME_STATE.LevelFailed:
-                if (name == "menu") GoToMenu();
-                else if (name == "restart") Restart("levelfail");
-                else if (name == "watch") FreeCoinsForVideo();
+                if (name == MenuCommands.Menu) GoToMenu();
+                else if (name == MenuCommands.Restart) Restart("levelfail");
+                else if (name == MenuCommands.Watch) FreeCoinsForVideo();
                 break;
         }
     }
