@@ -31,6 +31,8 @@ internal sealed class DesktopHost : IDisposable
     private readonly KeptPicture _kept = new();
     private readonly OverlayPainter _overlay;
     private readonly RaylibAudioDevice? _audio;
+    private readonly WindowState _window;
+    private readonly RestingPace _pace = new();
     private bool _focused = true;
     private int _frameRate = -1;
     private bool? _vsync;
@@ -51,11 +53,15 @@ internal sealed class DesktopHost : IDisposable
         _failures = new StepFailures(_world.Log);
 
         OpenWindow(benchmarking: options.BenchFrames is not null);
+        int monitor = Raylib.GetCurrentMonitor();
+        _world.Display.SetDesktopSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         _world.Display.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _scene = new ScenePainter();
         _overlay = new OverlayPainter(_world.Log);
         _audio = OpenAudio();
         _game.Install(_world);
+        _window = new WindowState(_world.Display);
+        if (options.BenchFrames is null) _window.Follow();
     }
 
     private static void OpenWindow(bool benchmarking)
@@ -88,7 +94,7 @@ internal sealed class DesktopHost : IDisposable
             return null;
         }
         _world.Audio.Device = device;
-        device.SetMasterVolume(_world.Audio.Volume);
+        device.SetMasterVolume(_world.Audio.OutputVolume);
         return device;
     }
 
@@ -106,6 +112,7 @@ internal sealed class DesktopHost : IDisposable
         while (!Raylib.WindowShouldClose())
         {
             TrackWindow();
+            _window.Follow();
             ApplyPacing();
             _input.Poll(_world.Display.Height);
             double now = realTime.Elapsed.TotalSeconds;
@@ -114,6 +121,14 @@ internal sealed class DesktopHost : IDisposable
             for (int i = 0; i < steps; i++)
                 if (!Step()) return 1;
 
+            if (!_pace.ShouldDraw(_world.Display, _input.SawActivity(), now) && !ShotDue())
+            {
+                // A page at rest between its drawn frames: the devices are still read and the world still
+                // steps at its own rate, but the picture is left as it is.
+                Raylib.PollInputEvents();
+                Raylib.WaitTime(GameClock.StepSeconds);
+                continue;
+            }
             Raylib.BeginDrawing();
             if (!Draw()) { Raylib.EndDrawing(); return 1; }
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) SavePlayerShot();
@@ -183,7 +198,7 @@ internal sealed class DesktopHost : IDisposable
 
     private void TrackWindow()
     {
-        if (Raylib.IsWindowResized()) _world.Display.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (Raylib.IsWindowResized()) _window.Resized(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         bool focused = Raylib.IsWindowFocused();
         if (focused == _focused) return;
         _focused = focused;
@@ -206,6 +221,8 @@ internal sealed class DesktopHost : IDisposable
             else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         }
     }
+
+    private bool ShotDue() => _options.ScreenshotPath is not null && _world.Clock.RealTime + 1e-9 >= _options.ScreenshotAfterSeconds;
 
     private bool TakeRequestedShot()
     {

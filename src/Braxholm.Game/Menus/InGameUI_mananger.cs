@@ -104,9 +104,12 @@ public sealed class InGameUI_mananger : Component
         Flash(HUD_BG, 150f, 0.1f, 0.3f, 2f, nameof(HudAlpha));
     }
 
+    // The player's flash strength lowers the peak; at 0 the panel does not flash at all.
     private void Flash(Image panel, float peak, float upSeconds, float downSeconds, float downDelay, string setter)
     {
         mycolor = panel.Colour;
+        peak *= Accessibility.FlashStrength(World);
+        if (peak <= 0f) return;
         var tweens = World.Tweens;
         tweens.Value(panel.Owner, 0f, peak, upSeconds).Ease(Ease.Linear).OnUpdate(Owner, setter);
         tweens.Value(panel.Owner, peak, 0f, downSeconds).Delay(downDelay).Ease(Ease.Linear).OnUpdate(Owner, setter);
