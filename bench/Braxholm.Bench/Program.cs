@@ -1,9 +1,13 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Running;
 using Braxholm.Bench;
+using Braxholm.Bench.Balance;
 
-if (args.Length > 0 && args[0] == "--allocations") { AllocationProbe.Run(); return; }
-if (args.Length > 0 && args[0] == "--menu-allocations") { MenuFrameBench.ProbeAllocations(); return; }
+if (args.Length > 0 && args[0] == BalanceWorker.Option) return BalanceWorker.Run();
+if (args.Length > 0 && args[0] == BalanceCommand.Option) return BalanceCommand.Run(args);
+
+if (args.Length > 0 && args[0] == "--allocations") { AllocationProbe.Run(); return 0; }
+if (args.Length > 0 && args[0] == "--menu-allocations") { MenuFrameBench.ProbeAllocations(); return 0; }
 if (args.Length > 0 && args[0] == "--bout-speed")
 {
     // A quick read of how much faster than real time a whole bout simulates, outside BenchmarkDotNet.
@@ -18,7 +22,8 @@ if (args.Length > 0 && args[0] == "--bout-speed")
     bout.DropBout();
     double simulated = frames / 60.0;
     Console.WriteLine($"bout {frames} frames = {simulated:F1} s simulated in {watch.Elapsed.TotalMilliseconds:F1} ms: {simulated / watch.Elapsed.TotalSeconds:F0}x real time; ended by {bout.Ending}");
-    return;
+    return 0;
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;
