@@ -12,5 +12,8 @@ public sealed class BraxholmGame : IGame
     {
         GameStatics.ResetAll();
         SceneCatalog.RegisterAll(world.Scenes.Registry);
+        // Before the first scene: the title page and the menu play sounds long before a page with the switch
+        // opens, and a player who turned the sound off in an earlier run must not hear them.
+        SoundSwitch.ApplyStored(world);
     }
 }

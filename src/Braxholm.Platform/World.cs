@@ -9,6 +9,12 @@ public sealed class WorldOptions
 
     public IAudioDevice? AudioDevice { get; init; }
 
+    /// <summary>
+    /// Where the host prints log lines, from the first one on: a broken settings file is found while the world
+    /// is built, before a host could attach a sink to a finished world.
+    /// </summary>
+    public Action<LogLine>? LogSink { get; init; }
+
     /// <summary>Keep a record of every sound played (for tests).</summary>
     public bool RecordSounds { get; init; }
 
@@ -57,7 +63,7 @@ public sealed class World
         options ??= new WorldOptions();
         Clock = new GameClock();
         Chance = new Chance(options.Seed);
-        Log = new PlatformLog(() => Clock.Frame);
+        Log = new PlatformLog(() => Clock.Frame) { Sink = options.LogSink };
         Lifecycle = new ComponentLifecycle(this);
         Scenes = new SceneManager(this);
         DelayedCalls = new DelayedCalls(Clock);

@@ -13,9 +13,9 @@ internal static unsafe class ConsoleLog
 {
     private static PlatformLog? _raylibTarget;
 
-    public static void Attach(PlatformLog log)
+    /// <summary>Sends Raylib's messages to the log; its lines reach stderr through <see cref="Print"/>.</summary>
+    public static void AttachRaylib(PlatformLog log)
     {
-        log.Sink = Print;
         _raylibTarget = log;
         Raylib.SetTraceLogCallback(&FromRaylib);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -25,7 +25,8 @@ internal static unsafe class ConsoleLog
     public static void QuietRaylib(bool quiet) =>
         Raylib.SetTraceLogLevel(quiet ? TraceLogLevel.None : TraceLogLevel.Warning);
 
-    private static void Print(LogLine line)
+    /// <summary>The world's sink, given when the world is made so that no line of its building is lost.</summary>
+    public static void Print(LogLine line)
     {
         string prefix = line.Level switch
         {

@@ -44,8 +44,9 @@ internal sealed class DesktopHost : IDisposable
             DeveloperMode = options.DeveloperMode,
             ScreenWidth = WindowWidth,
             ScreenHeight = WindowHeight,
+            LogSink = ConsoleLog.Print,
         });
-        ConsoleLog.Attach(_world.Log);
+        ConsoleLog.AttachRaylib(_world.Log);
         _failures = new StepFailures(_world.Log);
 
         OpenWindow(benchmarking: options.BenchFrames is not null);
@@ -58,6 +59,7 @@ internal sealed class DesktopHost : IDisposable
 
     private static void OpenWindow(bool benchmarking)
     {
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem) throw new WindowUnavailableException(problem);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!benchmarking) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -68,7 +70,7 @@ internal sealed class DesktopHost : IDisposable
             Raylib.SetConfigFlags(flags & ~ConfigFlags.Msaa4xHint);
             Raylib.InitWindow(WindowWidth, WindowHeight, Title);
         }
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("could not open a window with OpenGL 3.3");
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("Braxholm Boxing could not open its window with OpenGL 3.3.");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back)
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(benchmarking ? 0 : 60);

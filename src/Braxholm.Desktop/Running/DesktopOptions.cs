@@ -9,7 +9,17 @@ internal sealed class OptionsException(string message) : Exception(message);
 internal sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: braxholm [--scene NAME] [--screenshot-after SECONDS PATH] [--bench-frames N] [--dev] [--seed N]";
+        "usage: braxholm [--scene NAME] [--screenshot-after SECONDS PATH] [--bench-frames N] [--dev] [--seed N]\n" +
+        "  --scene NAME                       open a scene directly (development)\n" +
+        "  --screenshot-after SECONDS PATH    save a PNG of the window after that much game time, then quit\n" +
+        "  --bench-frames N                   draw N frames uncapped, then N bare frames, print one timing line, quit\n" +
+        "  --dev                              developer shortcuts (also BRAXHOLM_DEV=1)\n" +
+        "  --seed N                           seed of the game's random numbers\n" +
+        "  -h, --help                         print this and quit\n" +
+        "Progress is kept in $BRAXHOLM_DATA_DIR, else $XDG_DATA_HOME/braxholm, else ~/.local/share/braxholm.";
+
+    /// <summary>The player asked for the usage: print it and start nothing.</summary>
+    public bool Help { get; init; }
 
     /// <summary>Scene to open instead of the game's first one.</summary>
     public string? Scene { get; init; }
@@ -29,6 +39,9 @@ internal sealed record DesktopOptions
 
     public static DesktopOptions Parse(IReadOnlyList<string> args, string? developerVariable)
     {
+        // Asked for anywhere on the line, the usage wins over whatever else is there, mistakes included.
+        foreach (var arg in args)
+            if (arg is "--help" or "-h") return new DesktopOptions { Help = true };
         var options = new DesktopOptions { DeveloperMode = developerVariable == "1" };
         for (int i = 0; i < args.Count; i++)
         {

@@ -73,15 +73,26 @@ public partial class AIBoxer : Component
         if (player.Exists()) Owner.LookAt(player!.Position);
     }
 
-    /// <summary>One attack decision: a punch code from 0 (none this time) to 4, then a pause before the next.</summary>
+    /// <summary>
+    /// One attack decision: a punch code from 0 (none this time) to 4, then a pause before the next. Before the
+    /// bell of a round there is none: the opponent stays ready, and his first decision comes in the first frame
+    /// after the bell.
+    /// </summary>
     public void Attack()
     {
+        if (WaitingForBell)
+        {
+            once = true;
+            return;
+        }
         int code = World.Chance.Range(0, 5);
         float pause = World.Chance.Range(AI_ReactionMin, AI_ReactionMax);
         SetAIState(code);
         once = false;
         Invoke(nameof(ReadytoAttack), pause);
     }
+
+    private static bool WaitingForBell => HUDRoundAnimation.Instance.Exists() && HUDRoundAnimation.Instance!.BellPending;
 
     public void ReadytoAttack()
     {

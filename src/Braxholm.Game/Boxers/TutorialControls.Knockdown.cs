@@ -3,7 +3,9 @@ using Braxholm.Platform;
 namespace Braxholm.Game;
 
 // Corner walks, the fight position, and the knockdown the developer can call to try the fall and the get-up.
-// Nothing hurts in the tutorial, so no count is shown and no get-up test is played.
+// Nothing hurts in the tutorial, so no count is shown and no get-up test is played. The tutorial has no result
+// pages either: each knockdown's count lives only until the get-up, or a later knockdown would find a count
+// already near ten and end a bout that is not there.
 public partial class TutorialControls
 {
     /// <summary>Corner-walk speed, units per second: a little slower than in the fight.</summary>
@@ -20,6 +22,9 @@ public partial class TutorialControls
 
     public void CallKO()
     {
+        // Already on the floor (or on his way up): the knockdown under way stands.
+        if (Player_KO) return;
+        StopCount();
         BoxerAnimController?.SetTrigger("KO");
         var manager = GameManager.Instance;
         if (manager.Exists()) manager!.Game_State = GameManager.GameStates.Player_KO;
@@ -58,6 +63,7 @@ public partial class TutorialControls
 
     public void AfterGetUP()
     {
+        StopCount();
         KnockdownCamera.AimAtRing(true);
         SetPlayerState(BoxerStates.Guard);
         Player_State = PlayerAction.None;
@@ -78,6 +84,12 @@ public partial class TutorialControls
         Player_Health = 25f;
         var manager = GameManager.Instance;
         if (manager.Exists()) manager!.Game_State = GameManager.GameStates.Is_Playing;
+    }
+
+    private void StopCount()
+    {
+        CancelInvoke(nameof(Check_Player_KO));
+        KO_count = 0;
     }
 
     public void CallAIWalk()

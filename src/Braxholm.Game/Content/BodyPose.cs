@@ -53,6 +53,30 @@ public struct BodyPose
         WristR = FlipTurn(WristL),
     };
 
+    /// <summary>
+    /// The pose <paramref name="t"/> of the way from <paramref name="a"/> to <paramref name="b"/>; past 1 it goes on
+    /// beyond <paramref name="b"/>, which exaggerates a move away from <paramref name="a"/>.
+    /// </summary>
+    public static BodyPose Blend(in BodyPose a, in BodyPose b, float t) => new()
+    {
+        Pelvis = Vector3.Lerp(a.Pelvis, b.Pelvis, t),
+        PelvisTurn = Vector3.Lerp(a.PelvisTurn, b.PelvisTurn, t),
+        TorsoTurn = Vector3.Lerp(a.TorsoTurn, b.TorsoTurn, t),
+        HeadTurn = Vector3.Lerp(a.HeadTurn, b.HeadTurn, t),
+        GloveL = Vector3.Lerp(a.GloveL, b.GloveL, t),
+        GloveR = Vector3.Lerp(a.GloveR, b.GloveR, t),
+        ElbowL = Vector3.Lerp(a.ElbowL, b.ElbowL, t),
+        ElbowR = Vector3.Lerp(a.ElbowR, b.ElbowR, t),
+        FootL = Vector3.Lerp(a.FootL, b.FootL, t),
+        FootR = Vector3.Lerp(a.FootR, b.FootR, t),
+        FootTurnL = Vector3.Lerp(a.FootTurnL, b.FootTurnL, t),
+        FootTurnR = Vector3.Lerp(a.FootTurnR, b.FootTurnR, t),
+        KneeL = Vector3.Lerp(a.KneeL, b.KneeL, t),
+        KneeR = Vector3.Lerp(a.KneeR, b.KneeR, t),
+        WristL = Vector3.Lerp(a.WristL, b.WristL, t),
+        WristR = Vector3.Lerp(a.WristR, b.WristR, t),
+    };
+
     private static Vector3 Flip(Vector3 v) => new(-v.X, v.Y, v.Z);
     private static Vector3 FlipTurn(Vector3 e) => new(e.X, -e.Y, -e.Z);
 }

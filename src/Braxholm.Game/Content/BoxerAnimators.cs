@@ -5,7 +5,8 @@ namespace Braxholm.Game;
 /// <summary>
 /// The animation controllers of the boxers: one for the player's side (parameter "PlayerState"), one for the
 /// opponent's ("AI_State"), one for the display figures ("GameState"). Built once and shared by every boxer
-/// of that side; clips call the controller methods by name, checked here through nameof.
+/// of that side, the opponent's once per rung of the ladder (his style is in his clips); clips call the
+/// controller methods by name, checked here through nameof.
 /// </summary>
 public static class BoxerAnimators
 {
@@ -24,11 +25,29 @@ public static class BoxerAnimators
     public const string HurtOverhand = "Hurt_Overhand";
 
     private static readonly Lazy<AnimatorDefinition> PlayerDefinition = new(PlayerAnimator.Build);
-    private static readonly Lazy<AnimatorDefinition> OpponentDefinition = new(OpponentAnimator.Build);
+    private static readonly Lazy<AnimatorDefinition>[] OpponentDefinitions = OpponentRungs();
     private static readonly Lazy<AnimatorDefinition> DummyDefinition = new(BuildDummy);
 
     public static AnimatorDefinition Player => PlayerDefinition.Value;
-    public static AnimatorDefinition Opponent => OpponentDefinition.Value;
+    /// <summary>The controller of the first rung's opponent.</summary>
+    public static AnimatorDefinition Opponent => OpponentFor(0);
+
+    /// <summary>The controller of the opponent at roster index <paramref name="rung"/>.</summary>
+    public static AnimatorDefinition OpponentFor(int rung) =>
+        (uint)rung < (uint)OpponentDefinitions.Length ? OpponentDefinitions[rung].Value
+        : throw new ArgumentOutOfRangeException(nameof(rung), $"no opponent controller for roster index {rung}");
+
+    private static Lazy<AnimatorDefinition>[] OpponentRungs()
+    {
+        var rungs = new Lazy<AnimatorDefinition>[OpponentStyles.Ladder.Count];
+        for (int i = 0; i < rungs.Length; i++)
+        {
+            var style = OpponentStyles.Ladder[i];
+            string name = "OpponentBoxer_" + i;
+            rungs[i] = new Lazy<AnimatorDefinition>(() => OpponentAnimator.Build(style, name));
+        }
+        return rungs;
+    }
     public static AnimatorDefinition Dummy => DummyDefinition.Value;
 
     private static AnimatorDefinition BuildDummy()

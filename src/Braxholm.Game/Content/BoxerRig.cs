@@ -12,9 +12,9 @@ public static class BoxerRig
 {
     /// <summary>
     /// A fighting boxer standing at the scene origin, facing +z. A player boxer gets <see cref="BoxerControls"/>
-    /// and its attack point; an opponent gets <see cref="AIBoxer"/>.
+    /// and its attack point; an opponent gets <see cref="AIBoxer"/> and the controller of his rung.
     /// </summary>
-    public static SceneObject Build(Scene scene, string name, BoxerLook look, bool player)
+    public static SceneObject Build(Scene scene, string name, BoxerLook look, bool player, int rung = 0)
     {
         var root = BoxerFigure.Build(scene, name, look, player, withVolumes: true);
         if (player)
@@ -30,7 +30,7 @@ public static class BoxerRig
             root.Add<AIBoxer>();
         }
         root.Add<AnimEventHandler>();
-        root.Add(new AnimationController(player ? BoxerAnimators.Player : BoxerAnimators.Opponent));
+        root.Add(new AnimationController(player ? BoxerAnimators.Player : BoxerAnimators.OpponentFor(rung)));
         return root;
     }
 
@@ -43,11 +43,11 @@ public static class BoxerRig
         return root;
     }
 
-    /// <summary>The opponent of roster index <paramref name="index"/>, named "AI_" + index, with its values.</summary>
+    /// <summary>The opponent of roster index <paramref name="index"/>, named "AI_" + index, with its values and his style's controller.</summary>
     public static SceneObject BuildOpponent(Scene scene, int index)
     {
         var profile = Roster.Opponents[index];
-        var root = Build(scene, "AI_" + index, profile.Look, player: false);
+        var root = Build(scene, "AI_" + index, profile.Look, player: false, rung: index);
         profile.ApplyTo(root.GetComponent<AIBoxer>()!);
         return root;
     }

@@ -3,7 +3,11 @@ using static Braxholm.Game.BoxerAnimators;
 
 namespace Braxholm.Game;
 
-/// <summary>The opponent's controller: the "AI_State" codes (walk, punches, block reactions, corner, down) and hurt triggers.</summary>
+/// <summary>
+/// The opponent's controller: the "AI_State" codes (walk, punches, block reactions, corner, down) and hurt
+/// triggers. Every rung has its own, built from his style: the same states and codes, his punches at his pace
+/// and his own defensive moves.
+/// </summary>
 public static class OpponentAnimator
 {
     public const string Idle = "Idle";
@@ -34,22 +38,23 @@ public static class OpponentAnimator
         (5, BlockCross), (6, BlockUppercut), (7, BlockHook), (8, BlockJab), (500, WalkCorner), (501, CornerIdle),
     ];
 
-    internal static AnimatorDefinition Build()
+    private static readonly (int, string)[] BlockCodes = Array.FindAll(Codes, c => Array.IndexOf(Blocks, c.Item2) >= 0);
+
+    internal static AnimatorDefinition Build(OpponentStyle style, string name)
     {
-        var d = new AnimatorDefinition("OpponentBoxer").Integer(AIState);
+        var d = new AnimatorDefinition(name).Integer(AIState);
         foreach (var t in new[] { KO, Getup, HurtCross, HurtJab, HurtHook, HurtHookLeft, HurtUppercut, HurtOverhand }) d.Trigger(t);
 
         d.State(Idle, BoxerClips.GuardClip());
         d.State(Walk, BoxerClips.Walk());
-        d.State(Cross, BoxerClips.Punch(BoxerClips.CrossMotion(Cross), false), tag: Attacking);
-        d.State(Uppercut, BoxerClips.Punch(BoxerClips.UppercutRightMotion(Uppercut), false), tag: Attacking);
-        // The opponent's hook is the lead hook, thrown with the left.
-        d.State(Hook, BoxerClips.Punch(BoxerClips.LeftHanded(BoxerClips.HookRightMotion(), Hook), false), tag: Attacking);
-        d.State(Jab, BoxerClips.Punch(BoxerClips.JabMotion(Jab), false), tag: Attacking);
-        d.State(BlockCross, BoxerClips.OpponentBlock(BlockCross, BoxerClips.PullBack()));
-        d.State(BlockUppercut, BoxerClips.OpponentBlock(BlockUppercut, BoxerClips.ShellLow()));
-        d.State(BlockHook, BoxerClips.OpponentBlock(BlockHook, BoxerClips.Duck()));
-        d.State(BlockJab, BoxerClips.OpponentBlock(BlockJab, BoxerClips.SlipRight()));
+        for (int code = AIStates.Cross; code <= AIStates.Jab; code++)
+        {
+            string punch = Punches[code - AIStates.Cross];
+            var motion = BoxerClips.OpponentPunch(code, style.WindUp, code == style.Favourite, punch);
+            d.State(punch, BoxerClips.Punch(motion, false), tag: Attacking);
+        }
+        var moves = DefenceMoves(style.Defence);
+        for (int i = 0; i < Blocks.Length; i++) d.State(Blocks[i], BoxerClips.OpponentBlock(Blocks[i], moves[i]));
         d.State(WalkCorner, BoxerClips.WalkToCorner());
         d.State(CornerIdle, BoxerClips.CornerIdle());
         d.State(Knockdown, BoxerClips.Knockdown());
@@ -68,6 +73,9 @@ public static class OpponentAnimator
         BoxerAnimators.Ready(d, AIState, WalkCorner, Codes, 0.2f);
         foreach (var from in new[] { Walk, CornerIdle, WalkCorner })
             d.Transition(from, Idle).When(AIState, IntComparison.Equal, Guard).Blend(0.12f);
+        // A block reaction given during a punch takes its code away, so the glove could land only as nothing:
+        // he gives the punch up and defends instead.
+        foreach (var move in Punches) BoxerAnimators.Ready(d, AIState, move, BlockCodes, 0.06f);
         foreach (var move in Punches) d.Transition(move, Idle).AfterExitTime(1f).Blend(0.1f);
         foreach (var move in Blocks) d.Transition(move, Idle).AfterExitTime(1f).Blend(0.1f);
         foreach (var hurt in HurtTriggers) d.Transition(hurt, Idle).AfterExitTime(1f).Blend(0.1f);
@@ -76,4 +84,14 @@ public static class OpponentAnimator
         d.Transition(GettingUp, Idle).AfterExitTime(1f).Blend(0.1f);
         return d;
     }
+
+    /// <summary>The moves that answer a cross, an uppercut, a hook and a jab, in the order of <see cref="Blocks"/>.</summary>
+    public static BodyPose[] DefenceMoves(Defence defence) => defence switch
+    {
+        Defence.Upright => [BoxerClips.PullBack(), BoxerClips.ShellLow(), BoxerClips.Duck(), BoxerClips.SlipRight()],
+        Defence.Slipper => [BoxerClips.Slip(), BoxerClips.SlipRight(), BoxerClips.Duck(), BoxerClips.SlipRight()],
+        Defence.BackFoot => [BoxerClips.PullBack(), BoxerClips.PullBack(), BoxerClips.Duck(), BoxerClips.PullBack()],
+        Defence.Roller => [BoxerClips.Duck(), BoxerClips.ShellLow(), BoxerClips.Duck(), BoxerClips.Duck()],
+        _ => throw new ArgumentOutOfRangeException(nameof(defence), defence, "no moves for this defence"),
+    };
 }

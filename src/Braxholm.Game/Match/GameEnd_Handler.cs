@@ -27,7 +27,7 @@ public sealed class GameEnd_Handler : Component
 
     public void OnGameEnd()
     {
-        if (BoutChoice.Read(World.Settings, World.Log) is not { } choice) return;
+        var choice = GameManager.ChoiceOf(World);
         int player = choice.Player, opponent = choice.Opponent;
         var hud = UI_Handler.Instance;
         Stage(Dummy_Player_List, PlayerSpawnPos, player, hud.Exists() && IsShown(hud!.ShowLevelComplete));

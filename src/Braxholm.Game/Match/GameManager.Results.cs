@@ -39,7 +39,7 @@ public partial class GameManager
         if (Audio_Manager.Instance.Exists()) Audio_Manager.Instance!.LevelWin_Sound();
 
         var settings = World.Settings;
-        if (settings.GetInt(PrefKeys.Mode) == (int)eGAME_MODE.CareerMode)
+        if (Choice.Mode == eGAME_MODE.CareerMode)
         {
             // A negative stored rung (a hand-edited file) was fought as the first opponent; step on from there.
             int a = Math.Max(0, settings.GetInt(PrefKeys.Carrer_AI));
@@ -89,7 +89,7 @@ public partial class GameManager
     {
         if (GameConfigs.mee.Exists()) GameConfigs.mee!.ShowAd("levelcomplete");
         var settings = World.Settings;
-        if (settings.GetInt(PrefKeys.Mode) == (int)eGAME_MODE.TournamentMode)
+        if (Choice.Mode == eGAME_MODE.TournamentMode)
         {
             int t = StoredIndex.Read(settings, World.Log, PrefKeys.SelectedTrophy, BoutChoice.TrophyCount);
             if (!settings.HasKey(PrefKeys.F1_IndexDone(t)))

@@ -29,6 +29,17 @@ public partial class GameManager : Component
     public const int FrameRate = 60;
 
     private bool _hadFocus = true;
+    private BoutChoice? _choice;
+
+    /// <summary>
+    /// The bout the menus chose, read once for the whole bout so a repaired stored choice is warned about once
+    /// and every part of the bout (set-up, pages, career step, staging) plays the same mode.
+    /// </summary>
+    public BoutChoice Choice => _choice ??= BoutChoice.Read(World.Settings, World.Log);
+
+    /// <summary>The choice of the bout under way, or the stored one where there is no referee.</summary>
+    public static BoutChoice ChoiceOf(World world) =>
+        Instance.Exists() ? Instance!.Choice : BoutChoice.Read(world.Settings, world.Log);
 
     static GameManager() => GameStatics.Register(() => Instance = null);
 
@@ -54,8 +65,10 @@ public partial class GameManager : Component
     /// <summary>Picks this bout's two boxers by the stored mode and activates them, which registers their instances.</summary>
     private void ReadBoutSetUp()
     {
-        // The menus always write a mode first; without one there is no bout.
-        if (BoutChoice.Read(World.Settings, World.Log) is not { } choice) return;
+        // The tutorial places its own two boxers and gives its controller none to choose from: whatever the
+        // menus stored for a bout is not its business.
+        if (Player_List.Count == 0 && AI_Player_List.Count == 0) return;
+        var choice = Choice;
         int player = choice.Player, opponent = choice.Opponent;
         if (choice.Mode == eGAME_MODE.CareerMode)
         {
@@ -135,10 +148,14 @@ public partial class GameManager : Component
 
     public void On_Resume()
     {
+        // Only a paused bout resumes: a stray second resume would bring back the state saved at the last pause
+        // over whatever the bout is in now (a boxer down, the round break).
+        if (Game_State != GameStates.Paused) return;
         Game_State = Game_State1;
         StaticVaraiables.mGameState = eGAME_STATE.GamePlay;
-        // A clock that ran out just before the pause ends the round now, without advancing the round number.
-        if (GameTimer.Instance.Exists() && GameTimer.Instance!.Round_Time <= 0f) GameTimer.Instance.Reset_Timer();
+        // A clock that ran out in the frame of the pause (a get-up on the bell) ends the round now, counted as
+        // fought like any other, so the break names it and no extra round is fought.
+        if (GameTimer.Instance.Exists()) GameTimer.Instance!.EndRoundIfClockRanOut();
         World.Log.Info("ON RESUME  " + Game_State);
         if (UI_Handler.Instance.Exists()) UI_Handler.Instance!.Pause_Page.SetActive(false);
     }

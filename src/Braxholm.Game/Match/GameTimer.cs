@@ -20,7 +20,6 @@ public sealed class GameTimer : Component
     /// <summary>Every round after the first lasts this long; the first runs from the scene's value.</summary>
     public const float RoundSeconds = 80f;
     public const float RoundStartHealthBonus = 25f;
-    public const int DefaultMaxRounds = 3;
 
     static GameTimer() => GameStatics.Register(() => Instance = null);
 
@@ -48,21 +47,31 @@ public sealed class GameTimer : Component
             if (Round_Time <= 0f) Round_Time = 0f;
         }
 
-        // The clock holds at 00:00 while a boxer is down; the round ends in the first frame after he rises.
-        if (Round_Time <= 0f && Start_Timer && !SomeoneIsDown() && state == GameManager.GameStates.Is_Playing)
-        {
-            World.Log.Info("TIMER SCRIPT RESET TIMER");
-            if (KO_Handler.Instance.Exists()) KO_Handler.Instance!.count = 0;
-            Round_Time = 0f;
-            Round_No += 1;
-            Reset_Timer();
-        }
+        EndRoundIfClockRanOut();
 
         if (World.DeveloperMode)
         {
             if (World.Input.KeyDown(Key.O)) Reset_Timer();
             if (World.Input.KeyDown(Key.P)) Start_Fight();
         }
+    }
+
+    /// <summary>
+    /// Ends the round when its clock has run out and the bout is on, counting it as fought. The clock holds at
+    /// 00:00 while a boxer is down, so the round ends in the first frame after he rises, or at the resume when
+    /// the bout was paused in that very frame: either way the round number moves on, so the break names the
+    /// round just fought and a bout runs exactly the rounds chosen.
+    /// </summary>
+    public void EndRoundIfClockRanOut()
+    {
+        var state = GameManager.Instance.Exists() ? GameManager.Instance!.Game_State : GameManager.GameStates.Is_Playing;
+        if (Round_Time > 0f || !Start_Timer || SomeoneIsDown() || state != GameManager.GameStates.Is_Playing) return;
+
+        World.Log.Info("TIMER SCRIPT RESET TIMER");
+        if (KO_Handler.Instance.Exists()) KO_Handler.Instance!.count = 0;
+        Round_Time = 0f;
+        Round_No += 1;
+        Reset_Timer();
     }
 
     private static bool SomeoneIsDown() =>
@@ -72,8 +81,7 @@ public sealed class GameTimer : Component
     private int _maxRounds;
 
     // Read once per bout: a count outside the page's choices (a hand-edited file) is warned about once, not each round.
-    private int MaxRounds => _maxRounds > 0 ? _maxRounds
-        : _maxRounds = StoredIndex.ReadBetween(World.Settings, World.Log, PrefKeys.MaxRounds, 1, RoundChoices.Most, DefaultMaxRounds);
+    private int MaxRounds => _maxRounds > 0 ? _maxRounds : _maxRounds = RoundChoices.ReadStored(World.Settings, World.Log);
 
     /// <summary>Ends the round: both boxers to their corners, the round-finished call, then the break or the judges.</summary>
     public void Reset_Timer()

@@ -31,6 +31,9 @@ public sealed partial class HUDRoundAnimation : Component
 
     private static readonly Vector3 PopupScale = new(2f, 2f, 2f);
 
+    /// <summary>A round announcement is running and its bell has not rung yet; the opponent throws nothing until it does.</summary>
+    public bool BellPending { get; private set; }
+
     static HUDRoundAnimation() => GameStatics.Register(() => Instance = null);
 
     protected override void OnEnabled()
@@ -42,6 +45,7 @@ public sealed partial class HUDRoundAnimation : Component
     /// <summary>The round announcement: "ROUND n", then the fight call, then the bell.</summary>
     public void ScalingFunction()
     {
+        BellPending = true;
         Reveal(mtRoundText);
         Reveal(mtfiGHTText);
         Reveal(mtFinalRoundText);
@@ -61,6 +65,7 @@ public sealed partial class HUDRoundAnimation : Component
     public void DeActivateText()
     {
         mtfiGHTText.Owner.SetActive(false);
+        BellPending = false;
         if (Audio_Manager.Instance.Exists()) Audio_Manager.Instance!.Bell_Sound();
     }
 

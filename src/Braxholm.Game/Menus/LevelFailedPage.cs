@@ -22,26 +22,14 @@ public sealed class LevelFailedPage : ResultPage
         ShowPage(eGAME_STATE.LevelFailed);
     }
 
-    protected override void ShowBeltOrReward()
+    protected override bool ShowBeltOrReward()
     {
-        switch (Mode)
-        {
-            case eGAME_MODE.QuickPlayerMode:
-                SetShown(_goRestartButton, true);
-                SetShown(_goBeltImage, false);
-                SetShown(_Rewardobj, true);
-                break;
-            case eGAME_MODE.TournamentMode:
-                SetShown(_goRestartButton, false);
-                SetShown(_goBeltImage, true);
-                SetShown(_Rewardobj, false);
-                break;
-            case eGAME_MODE.CareerMode:
-                SetShown(_goRestartButton, false);
-                SetShown(_goBeltImage, false);
-                SetShown(_Rewardobj, true);
-                break;
-        }
+        var mode = Mode;
+        bool purse = mode != eGAME_MODE.TournamentMode;
+        SetShown(_goRestartButton, mode == eGAME_MODE.QuickPlayerMode);
+        SetShown(_goBeltImage, !purse);
+        SetShown(_Rewardobj, purse);
+        return purse;
     }
 
     // The computer won: its punches landed are the player's taken.

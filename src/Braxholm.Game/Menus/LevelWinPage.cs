@@ -15,11 +15,12 @@ public sealed class LevelWinPage : ResultPage
         ShowPage(eGAME_STATE.LevelWin);
     }
 
-    protected override void ShowBeltOrReward()
+    protected override bool ShowBeltOrReward()
     {
         bool belt = Mode == eGAME_MODE.TournamentMode && StaticVaraiables.sv_bSemiOrFinal;
         SetShown(_goBeltImage, belt);
         SetShown(_Rewardobj, !belt);
+        return !belt;
     }
 
     protected override (int Given, int Taken) WinnerCounts() =>

@@ -22,7 +22,7 @@ public abstract class ResultPage : Component
     /// <summary>The reward figure follows the page after this long.</summary>
     public const float RewardDelay = 1f;
 
-    protected eGAME_MODE Mode => (eGAME_MODE)World.Settings.GetInt(StaticVaraiables.Gamemodestring);
+    protected eGAME_MODE Mode => GameManager.ChoiceOf(World).Mode;
 
     /// <summary>The state the bout ends in when this page is the right one: the loser is down.</summary>
     protected abstract GameManager.GameStates EndState { get; }
@@ -30,12 +30,17 @@ public abstract class ResultPage : Component
     /// <summary>The winner's punches landed and taken.</summary>
     protected abstract (int Given, int Taken) WinnerCounts();
 
+    // The purse can be doubled once, and only where the page shows one.
+    private bool _purseShown;
+    private bool _doubled;
+
     /// <summary>The page is up: backdrop, page state, belt or reward, the winner's figures, then the cash.</summary>
     protected void ShowPage(eGAME_STATE pageState)
     {
         SetShown(_goBg, true);
         StaticVaraiables.mGameState = pageState;
-        ShowBeltOrReward();
+        _purseShown = ShowBeltOrReward();
+        SetShown(Btn_2XReward, _purseShown && !_doubled);
         if (GameManager.Instance.Exists() && GameManager.Instance!.Game_State == EndState)
             (TotalGivenCount, TotalGetCount) = WinnerCounts();
         SetText(mtTotalPunch, TotalGivenCount);
@@ -44,12 +49,15 @@ public abstract class ResultPage : Component
         StartReward(double_: false);
     }
 
-    protected abstract void ShowBeltOrReward();
+    /// <summary>Shows the belt or the reward group as the mode asks; true when the purse is on the page.</summary>
+    protected abstract bool ShowBeltOrReward();
 
     protected override void OnDisabled() => SetShown(_goBg, false);
 
     public void DoubleReward()
     {
+        if (!_purseShown || _doubled) return;
+        _doubled = true;
         StartReward(double_: true);
         SetShown(Btn_2XReward, false);
     }

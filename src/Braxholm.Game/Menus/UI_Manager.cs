@@ -74,10 +74,9 @@ public sealed partial class UI_Manager : Component
     {
         if (StaticVaraiables.mPreviousMenuState != eMENU_STATE.None)
         {
-            int mode = StoredIndex.ReadBetween(World.Settings, World.Log, StaticVaraiables.Gamemodestring,
-                (int)eGAME_MODE.QuickPlayerMode, (int)eGAME_MODE.CareerMode, (int)eGAME_MODE.QuickPlayerMode);
-            if (mode == (int)eGAME_MODE.TournamentMode) ShowFixturePage();
-            else if (mode == (int)eGAME_MODE.CareerMode) ShowLevelSelectionPage();
+            var mode = BoutChoice.ReadMode(World.Settings, World.Log);
+            if (mode == eGAME_MODE.TournamentMode) ShowFixturePage();
+            else if (mode == eGAME_MODE.CareerMode) ShowLevelSelectionPage();
             else ShowMenuPage();
         }
         else if (StaticVaraiables.TutotialPageNo == 1) ShowMenuPage();

@@ -49,14 +49,12 @@ public sealed class PlayerHandler : Component
     // A page built without models still bounds its stored indices by the rosters.
     private int PlayerCount => Player.Count > 0 ? Player.Count : Roster.Players.Count;
     private int AICount => AI_Player.Count > 0 ? AI_Player.Count : Roster.Opponents.Count;
-    private int RoundCount => Math.Max(1, Max_Rounds.Count);
 
     // The last two choice controls step the player's own boxer: they stay while only that boxer is to choose.
     private const int OwnChoiceButtons = 2;
 
     // No mode stored (the page's own scene opened first) reads as a quick match, so both boxers still stand there.
-    private eGAME_MODE Mode => (eGAME_MODE)StoredIndex.ReadBetween(World.Settings, World.Log, PrefKeys.Mode,
-        (int)eGAME_MODE.QuickPlayerMode, (int)eGAME_MODE.CareerMode, (int)eGAME_MODE.QuickPlayerMode);
+    private eGAME_MODE Mode => BoutChoice.ReadMode(World.Settings, World.Log);
 
     protected override void OnCreated() => Instance = this;
 
@@ -121,8 +119,8 @@ public sealed class PlayerHandler : Component
 
         if (settings.HasKey(PrefKeys.MaxRounds))
         {
-            Round_Index = StoredIndex.ReadBetween(settings, log, PrefKeys.MaxRounds,
-                RoundChoices.Fewest, RoundChoices.Fewest + RoundCount - 1, RoundChoices.Fewest) - RoundChoices.Fewest;
+            // The same range the fight reads, so the page shows the rounds that will be fought.
+            Round_Index = RoundChoices.ReadStored(settings, log) - RoundChoices.Fewest;
             ShowRound(Round_Index);
         }
         else

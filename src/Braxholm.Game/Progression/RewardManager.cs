@@ -92,9 +92,8 @@ public sealed class RewardManager : Component
             mi_playerCash += ConsolationCash;
         }
 
-        var settings = World.Settings;
-        settings.SetInt(StaticVaraiables.sv_iprefGemEarned, settings.GetInt(StaticVaraiables.sv_iprefGemEarned) + mi_playerGem);
-        settings.SetInt(StaticVaraiables.Totalcash, settings.GetInt(StaticVaraiables.Totalcash) + mi_playerCash);
+        Bank(StaticVaraiables.sv_iprefGemEarned, mi_playerGem);
+        Bank(StaticVaraiables.Totalcash, mi_playerCash);
         RefreshCoinDisplay();
     }
 
@@ -110,11 +109,13 @@ public sealed class RewardManager : Component
     public IEnumerator GetDoubleRewardCash(Text _textShow, float _delay)
     {
         yield return Wait.Seconds(_delay);
-        Show(_textShow, 2 * mi_playerCash);
-        var settings = World.Settings;
-        settings.SetInt(StaticVaraiables.Totalcash, settings.GetInt(StaticVaraiables.Totalcash) + mi_playerCash);
+        Show(_textShow, WalletSum.Add(mi_playerCash, mi_playerCash));
+        Bank(StaticVaraiables.Totalcash, mi_playerCash);
         RefreshCoinDisplay();
     }
+
+    // Adds to a stored total; one near the top of its range stops there.
+    private void Bank(string key, int amount) => World.Settings.SetInt(key, WalletSum.Add(World.Settings.GetInt(key), amount));
 
     public IEnumerator GetCashValue(Text _textShow, float _delay)
     {

@@ -35,7 +35,7 @@ public static class StoreManager
     public static void AddCoins(World world, int _coins, bool toastEnable)
     {
         GetCoins(world);
-        totalCoins += _coins;
+        totalCoins = WalletSum.Add(totalCoins, _coins);
         world.Settings.SetInt(StaticVaraiables.Totalcash, totalCoins);
         world.Log.Info(_coins.ToString(CultureInfo.InvariantCulture) + " : coins");
         coinsUpdatedEvent?.Invoke();
@@ -44,7 +44,7 @@ public static class StoreManager
     public static void DeductCoins(World world, int coins)
     {
         GetCoins(world);
-        totalCoins -= coins;
+        totalCoins = WalletSum.Subtract(totalCoins, coins);
         world.Settings.SetInt(StaticVaraiables.Totalcash, totalCoins);
         coinsUpdatedEvent?.Invoke();
     }

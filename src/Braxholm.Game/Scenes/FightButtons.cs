@@ -38,12 +38,14 @@ public static class FightButtons
         pages.Win.DoubleReward.Click.Bind(win, nameof(LevelWinPage.DoubleReward));
         pages.Win.Watch.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "watch");
         pages.Win.Continue.Click.Bind(c.Game, nameof(GameManager.NextLevel));
+        pages.Win.Menu.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "menu");
 
         var fail = pages.Fail.Page.GetComponent<LevelFailedPage>()!;
         pages.Fail.DoubleReward.Click.Bind(fail, nameof(LevelFailedPage.DoubleReward));
         pages.Fail.Watch.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "watch");
         pages.Fail.Restart!.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "restart");
         pages.Fail.Continue.Click.Bind(c.Game, nameof(GameManager.LevelFail));
+        pages.Fail.Menu.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "menu");
 
         foreach (var button in pages.Buttons) button.Press.Bind(c.Audio, nameof(Audio_Manager.ButtonClickSound));
     }

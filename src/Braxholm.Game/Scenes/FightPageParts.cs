@@ -34,4 +34,5 @@ public sealed class ResultPageParts
     public Text Punches = null!, Taken = null!, Rounds = null!, Cash = null!, Wallet = null!;
     public Button DoubleReward = null!, Watch = null!, Continue = null!;
     public Button? Restart;
+    public Button Menu = null!;
 }

@@ -23,8 +23,10 @@ public static class ResultPageBuilder
         Ui.Place(Ui.Text(panel, name + "Subtitle", won ? "The crowd is on its feet" : "Get back in the gym and try again", 20,
             Palette.Mist), Ui.Centre, new Vector2(0, 198), new Vector2(460, 28));
 
-        parts.Punches = Figure(panel, name, "PUNCHES LANDED", 140);
-        parts.Taken = Figure(panel, name, "PUNCHES TAKEN", 96);
+        // The figures are the winner's: on a loss the first is what the opponent landed and the second what he
+        // took, which is what the player landed, so the captions say whose punches they count.
+        parts.Punches = Figure(panel, name, won ? "PUNCHES LANDED" : "OPPONENT LANDED", 140);
+        parts.Taken = Figure(panel, name, won ? "PUNCHES TAKEN" : "YOU LANDED", 96);
         parts.Rounds = Figure(panel, name, "ROUNDS", 52);
 
         var reward = Ui.Place(Ui.Image(panel, name + "Reward", Palette.Ink.WithAlpha(0.8f)), Ui.Centre, new Vector2(0, -22),
@@ -60,6 +62,8 @@ public static class ResultPageBuilder
             buttons.Add(parts.Restart);
         }
         buttons.AddRange([parts.DoubleReward, parts.Watch, parts.Continue]);
+        Row(panel, parts.DoubleReward, parts.Watch);
+        if (parts.Restart is not null) Row(panel, parts.Restart, parts.Continue);
 
         // The wallet in the top corner, so the purse can be seen landing in it.
         var wallet = Ui.Place(Ui.Image(page, name + "Wallet", Palette.Shade), new Vector2(1f, 1f), new Vector2(-120, -40), new Vector2(200, 52));
@@ -68,8 +72,20 @@ public static class ResultPageBuilder
         parts.Wallet = Ui.Place(Ui.Text(wallet.Owner, name + "WalletText", "0", 26, Palette.Bone, TextAlign.MiddleLeft, bold: true),
             new Vector2(0f, 0.5f), new Vector2(120, 0), new Vector2(120, 40));
 
+        // Straight to the main menu, in the corner across from the wallet, whatever mode the bout was.
+        parts.Menu = Ui.Button(page, name + "_Btn_Menu", "MENU", new Vector2(0f, 1f), new Vector2(95, -40), new Vector2(150, 52),
+            Palette.RingBlue, 24);
+        buttons.Add(parts.Menu);
+
         page.SetActive(false);
         return parts;
+    }
+
+    /// <summary>Controls side by side that close up in the middle when the page hides one of them.</summary>
+    private static void Row(SceneObject panel, params Button[] controls)
+    {
+        var row = panel.Add<CentredRow>();
+        foreach (var control in controls) row.Items.Add(control.TargetGraphic!);
     }
 
     /// <summary>One line of the bout's figures: a caption on the left, its number on the right.</summary>

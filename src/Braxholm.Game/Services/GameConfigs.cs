@@ -79,7 +79,8 @@ public sealed class GameConfigs : Component
             isLoaded = true;
             didClose = false;
         };
-        ad.FailedToLoad += error => World.Log.Info("Interstitial ad failed to load with error: " + error);
+        // The network's words, masked like every other text from outside the game.
+        ad.FailedToLoad += error => World.Log.Info("Interstitial ad failed to load with error: " + LogText.Printable(error, 200));
         ad.ImpressionLogged += () => World.Log.Info("Interstitial ad logged impression.");
         ad.Clicked += () => World.Log.Info("Interstitial ad clicked.");
         ad.Closed += () =>

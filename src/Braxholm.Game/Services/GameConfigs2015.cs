@@ -23,6 +23,9 @@ public sealed class GameConfigs2015 : Component
     public const string UsedPromoValue = "UsedPromo";
     public const string UsedPromoKeyPrefix = "UsedPromo_";
 
+    // Long enough for any sign-in service's own explanation.
+    private const int LongestLoggedReason = 200;
+
     public static GameConfigs2015? mee;
     public static bool CSignIn;
     public static int CurrentDownloadGame = 1;
@@ -143,8 +146,9 @@ public sealed class GameConfigs2015 : Component
         CSignIn = false;
     }
 
+    // The reason is the host's text: masked, so it cannot add lines of its own to the log.
     public void HandleauthenticationFailedEvent(string reason) =>
-        World.Log.Info("Vantrel Authentication failed because of : " + reason);
+        World.Log.Info("Vantrel Authentication failed because of : " + LogText.Printable(reason, LongestLoggedReason));
 
     public void finishedSharingEvent(string error)
     {

@@ -6,21 +6,25 @@ namespace Braxholm.Game;
 public readonly record struct BoutChoice(eGAME_MODE Mode, int Player, int Opponent)
 {
     /// <summary>
-    /// The stored choice, or null when no mode has been chosen. Indices outside the rosters (an older or
-    /// hand-edited file) read as the nearest boxer, with a warning.
+    /// The stored choice. A mode or indices outside their ranges (an older or hand-edited file) read as the
+    /// nearest valid one, with a warning each; no stored mode reads as a quick match.
     /// </summary>
-    public static BoutChoice? Read(StoredSettings settings, PlatformLog log)
+    public static BoutChoice Read(StoredSettings settings, PlatformLog log)
     {
-        var mode = (eGAME_MODE)settings.GetInt(PrefKeys.Mode);
+        var mode = ReadMode(settings, log);
         return mode switch
         {
-            eGAME_MODE.QuickPlayerMode => Choose(mode, settings, log, PrefKeys.Selected_Player, PrefKeys.Selected_AI),
             eGAME_MODE.CareerMode => Choose(mode, settings, log, PrefKeys.Carrer_Player, PrefKeys.Carrer_AI),
             eGAME_MODE.TournamentMode => Choose(mode, settings, log,
                 PrefKeys.Tournament_Player(StoredIndex.Read(settings, log, PrefKeys.SelectedTrophy, TrophyCount)), PrefKeys.Tournament_AI),
-            _ => null,
+            _ => Choose(mode, settings, log, PrefKeys.Selected_Player, PrefKeys.Selected_AI),
         };
     }
+
+    /// <summary>The stored mode, held to the three that can be played.</summary>
+    public static eGAME_MODE ReadMode(StoredSettings settings, PlatformLog log) =>
+        (eGAME_MODE)StoredIndex.ReadBetween(settings, log, PrefKeys.Mode,
+            (int)eGAME_MODE.QuickPlayerMode, (int)eGAME_MODE.CareerMode, (int)eGAME_MODE.QuickPlayerMode);
 
     /// <summary>How many trophies the tournament mode has.</summary>
     public const int TrophyCount = 4;

@@ -72,7 +72,7 @@ public sealed class HostMessages
     {
         if (!_receivers.TryGetValue(message.Method, out var list) || !HasLive(list))
         {
-            _log.Warning($"host message ignored: no receiver takes \"{Printable(message.Method)}\"");
+            _log.Warning($"host message ignored: no receiver takes \"{LogText.Printable(message.Method)}\"");
             return;
         }
         foreach (var receiver in list)
@@ -130,15 +130,4 @@ public sealed class HostMessages
         ArgumentKind.String => "text",
         _ => "that argument",
     };
-
-    /// <summary>A name from outside, cut short and with control characters masked, so it cannot forge log lines.</summary>
-    private static string Printable(string name)
-    {
-        const int Longest = 64;
-        var text = name.Length > Longest ? name[..Longest] + "…" : name;
-        return string.Create(text.Length, text, static (span, source) =>
-        {
-            for (int i = 0; i < span.Length; i++) span[i] = char.IsControl(source[i]) ? '?' : source[i];
-        });
-    }
 }

@@ -13,6 +13,12 @@ internal sealed class SettingsFile
     private const string TempSuffix = ".tmp";
     private const string BackupInfix = ".broken-";
 
+    /// <summary>
+    /// Largest file taken: hundreds of times what the game writes, small enough that a save stays quick.
+    /// A bigger one was not written by the game, and is set aside unread like any other broken file.
+    /// </summary>
+    public const int LargestFile = 1 << 20;
+
     private readonly string _folder;
     private readonly string _tempPath;
     private readonly PlatformLog _log;
@@ -45,7 +51,9 @@ internal sealed class SettingsFile
         try
         {
             if (!File.Exists(FilePath)) return NewEntries();
-            bytes = File.ReadAllBytes(FilePath);
+            bytes = ReadBounded(FilePath, out long length);
+            if (length > LargestFile)
+                return SetAside($"it is {length.ToString(CultureInfo.InvariantCulture)} bytes long, more than the {LargestFile.ToString(CultureInfo.InvariantCulture)} the game ever writes");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -53,12 +61,26 @@ internal sealed class SettingsFile
         }
         try
         {
-            return SettingsJsonReader.Read(bytes);
+            var entries = SettingsJsonReader.Read(bytes, out var overLong);
+            if (overLong.Count > 0)
+                _log.Warning($"Stored settings file {FilePath}: left out {overLong.Count.ToString(CultureInfo.InvariantCulture)} entries (the first \"{LogText.Printable(overLong.FirstKey)}\") whose key or text is longer than the {StoredText.MaxBytes.ToString(CultureInfo.InvariantCulture)} bytes a stored text may be; the rest is kept");
+            return entries;
         }
         catch (UnreadableSettingsException e)
         {
             return SetAside(e.Message);
         }
+    }
+
+    /// <summary>The whole file, unless it is longer than <see cref="LargestFile"/>: then nothing is read.</summary>
+    private static byte[] ReadBounded(string path, out long length)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        length = stream.Length;
+        if (length > LargestFile) return [];
+        var bytes = new byte[length];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 
     public void Save(Dictionary<string, StoredValue> entries)

@@ -11,6 +11,9 @@ public sealed class StoredSettings
 {
     private readonly Dictionary<string, StoredValue> _values;
     private readonly SettingsFile _file;
+    private readonly PlatformLog _log;
+    // Keys already warned about, so a value refused again and again is reported once.
+    private readonly HashSet<string> _refused = new(StringComparer.Ordinal);
 
     public StoredSettings(string folder, PlatformLog log) : this(folder, log, static () => DateTime.Now)
     {
@@ -20,6 +23,7 @@ public sealed class StoredSettings
     internal StoredSettings(string folder, PlatformLog log, Func<DateTime> now)
     {
         Folder = folder;
+        _log = log;
         _file = new SettingsFile(folder, log, now);
         _values = _file.Load();
     }
@@ -63,9 +67,19 @@ public sealed class StoredSettings
 
     public void SetFloat(string key, float value) => Store(key, StoredValue.Of(value));
 
+    /// <summary>
+    /// A text too long to keep, or one with half of a character, is refused with a warning and the key keeps
+    /// what it held: texts can come from outside the game, and every save writes them all.
+    /// </summary>
     public void SetString(string key, string value)
     {
+        ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
+        if (StoredText.Problem(value) is { } problem)
+        {
+            Refuse(key, $"Stored text for \"{LogText.Printable(key)}\" not kept: {problem}");
+            return;
+        }
         Store(key, StoredValue.Of(value));
     }
 
@@ -95,7 +109,18 @@ public sealed class StoredSettings
         // The game rewrites many keys with what they already hold (the sound choice on every page);
         // those writes need no trip to the disk.
         if (existed && slot.SameAs(value) && !_file.Behind) return;
+        if (!existed && StoredText.Problem(key) is { } problem)
+        {
+            _values.Remove(key);
+            Refuse(key, $"Stored key \"{LogText.Printable(key)}\" not kept: {problem}");
+            return;
+        }
         slot = value;
         _file.Save(_values);
+    }
+
+    private void Refuse(string key, string warning)
+    {
+        if (_refused.Add(key)) _log.Warning(warning);
     }
 }

@@ -7,6 +7,8 @@ namespace Braxholm.Game;
 /// A boxer model that walks to the stop point of the selection pages and stands there: every frame it turns
 /// to the point, steps towards it at walking pace, never past it, and tells its animation controller whether
 /// it is still walking ("PS_State" 1) or has arrived (2).
+/// The stop point is the career page's, unless the walker is given a <see cref="Mark"/> of its own: the
+/// player-selection page shows two boxers, each walking on to his own stand, and one point cannot hold both.
 /// </summary>
 public abstract class StandWalker : Component
 {
@@ -15,13 +17,22 @@ public abstract class StandWalker : Component
     public float Dist;
     public AnimationController? PS_Animcontroller;
 
+    /// <summary>This walker's own stop point; where set, it is walked to instead of the career page's, with or without that page.</summary>
+    public SceneObject? Mark;
+
     protected override void OnEnabled() => PS_Animcontroller = GetComponent<AnimationController>();
+
+    private SceneObject? StopPoint()
+    {
+        if (Mark.Exists()) return Mark;
+        var handler = LevelSelection_Handler.Instance;
+        return handler.Exists() && handler!.StopPos.Exists() ? handler.StopPos : null;
+    }
 
     protected override void OnFrame()
     {
-        var handler = LevelSelection_Handler.Instance;
-        if (!handler.Exists() || !handler!.StopPos.Exists()) return;
-        var stopPoint = handler.StopPos!;
+        var stopPoint = StopPoint();
+        if (stopPoint is null) return;
         var stop = stopPoint.Position;
         var here = Owner.Position;
         Dist = Vector3.Distance(here, stop);

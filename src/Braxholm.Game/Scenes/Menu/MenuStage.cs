@@ -14,10 +14,13 @@ public sealed class MenuStageParts
     public UpgradeStandParts Upgrade = null!;
 }
 
-/// <summary>The player-selection stands: the player's boxer on the left, the opponent on the right, every model hidden.</summary>
+/// <summary>
+/// The player-selection stands: the player's boxer on the left, the opponent on the right, every model hidden.
+/// Each chosen boxer is put in the wings on his side and walks on to his stand.
+/// </summary>
 public sealed class SelectionStandParts
 {
-    public SceneObject Root = null!, PlayerSpawnPos = null!, AISpawnPos = null!;
+    public SceneObject Root = null!, PlayerSpawnPos = null!, AISpawnPos = null!, PlayerStopPos = null!, AIStopPos = null!;
     public readonly List<SceneObject> Players = new(), Opponents = new();
 }
 
@@ -56,7 +59,7 @@ public static class MenuStage
     {
         var parts = new MenuStageParts();
         Hall(scene, parts);
-        parts.Selection = SelectionStand(scene, SelectionAt);
+        parts.Selection = SelectionStand<PS_Anims>(scene, SelectionAt);
         parts.Career = CareerStand(scene, CareerAt);
         parts.Upgrade = UpgradeStand(scene, UpgradeAt);
         return parts;
@@ -99,20 +102,34 @@ public static class MenuStage
         parts.Spark2 = Props.Moving(iconRig, "Spark2", Shape.Sphere, new Vector3(1.13f, -0.42f, -0.2f), new Vector3(0.1f), Palette.Lamp, unlit: true).Owner;
     }
 
-    public static SelectionStandParts SelectionStand(Scene scene, Vector3 at)
+    /// <summary>
+    /// How far the selection page's boxers walk on: from just past the window's edge to their stands, two
+    /// seconds at walking pace. The wings sit a little nearer the camera, where the view is narrower.
+    /// </summary>
+    private const float WingDistance = 2.4f, WingNearer = 0.2f;
+
+    /// <summary>The selection stands; <typeparamref name="TWalker"/> is the walk-in of the scene they stand in.</summary>
+    public static SelectionStandParts SelectionStand<TWalker>(Scene scene, Vector3 at) where TWalker : StandWalker, new()
     {
         var parts = new SelectionStandParts { Root = Set(scene, "ObjectsPlayer", at) };
         float left = ToWorldX(PlayerSelectionPageBuilder.PlayerX), right = ToWorldX(PlayerSelectionPageBuilder.OpponentX);
-        parts.PlayerSpawnPos = Stand(scene, parts.Root, "PlayerSpawnPos", new Vector3(left, 0, 0), 160f, Palette.RedCorner);
-        parts.AISpawnPos = Stand(scene, parts.Root, "AI_SpawnPos", new Vector3(right, 0, 0), 200f, Palette.BlueCorner);
+        parts.PlayerStopPos = Stand(scene, parts.Root, "PlayerStopPos", new Vector3(left, 0, 0), 160f, Palette.RedCorner);
+        parts.AIStopPos = Stand(scene, parts.Root, "AI_StopPos", new Vector3(right, 0, 0), 200f, Palette.BlueCorner);
+        parts.PlayerSpawnPos = Props.Point(scene, "PlayerSpawnPos", new Vector3(left - WingDistance, StandTop, -WingNearer), 90f, parts.Root);
+        parts.AISpawnPos = Props.Point(scene, "AI_SpawnPos", new Vector3(right + WingDistance, StandTop, -WingNearer), 270f, parts.Root);
         for (int i = 0; i < Roster.Players.Count; i++)
         {
-            var model = Model(scene, parts.Root, "PS_Player_" + i, Roster.Players[i].Look, parts.PlayerSpawnPos, walking: false);
+            var model = Model(scene, parts.Root, "PS_Player_" + i, Roster.Players[i].Look, parts.PlayerSpawnPos, walking: true);
+            model.Add<TWalker>().Mark = parts.PlayerStopPos;
             WornGloveLook.Fit(model, i);
             parts.Players.Add(model);
         }
         for (int i = 0; i < Roster.Opponents.Count; i++)
-            parts.Opponents.Add(Model(scene, parts.Root, "PS_AI_" + i, Roster.Opponents[i].Look, parts.AISpawnPos, walking: false));
+        {
+            var model = Model(scene, parts.Root, "PS_AI_" + i, Roster.Opponents[i].Look, parts.AISpawnPos, walking: true);
+            model.Add<TWalker>().Mark = parts.AIStopPos;
+            parts.Opponents.Add(model);
+        }
         return parts;
     }
 

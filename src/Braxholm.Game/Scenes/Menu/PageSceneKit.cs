@@ -15,13 +15,27 @@ public static class PageSceneKit
         return (audio, Ui.Canvas(scene, "PageCanvas").Owner);
     }
 
-    /// <summary>Shows the page at once, with its coin display and sliding header; the free-coins button needs the menu scene's controller, so it goes.</summary>
-    public static void Show(MenuPageParts page)
+    /// <summary>
+    /// The one page of each selection scene, by page id. The player page keeps the id the page switcher of
+    /// the title and mode scenes knows it by.
+    /// </summary>
+    public const int PlayerPage = UIHandler.PlayerPage, TrophyPage = 2, LevelPage = 5;
+
+    /// <summary>
+    /// Shows the page at once, with its coin display and sliding header; the free-coins button needs the menu
+    /// scene's controller, so it goes. The screen's effect registry plays the page in as the scene starts.
+    /// </summary>
+    public static void Show(MenuPageParts page, int pageId)
     {
         if (page.Coins is not null) page.Coins.Owner.Add<CoinsStatus>().txt = page.Coins;
-        PageWiring.Sliders(page);
+        PageWiring.Sliders(page, playOnShow: false);
         page.Watch?.Owner.SetActive(false);
         page.Page.SetActive(true);
+
+        // Made after every widget of the page, so it comes alive once they have all taken their hidden state.
+        var registry = page.Page.Scene.CreateObject("UIAnimHandler", page.Page.Parent).Add<UIAnimHandler>();
+        registry._UIObject.Add(new UIAnimHandler.UIObject { mi_PageID = pageId, mg_Object = page.Page });
+        registry.mi_CurrentPageID = pageId;
     }
 
     public static void Finish(SceneObject root, List<Button> buttons, Audio_Manager audio) => MenuButtons.Feedback(root, buttons, audio);

@@ -18,8 +18,11 @@ public static class PageWiring
         Sliders(page);
     }
 
-    /// <summary>Headers and other sliders drop in from above each time their page opens.</summary>
-    public static void Sliders(MenuPageParts page)
+    /// <summary>
+    /// Headers and other sliders drop in from above each time their page opens. A page shown by a screen's
+    /// effect registry (<paramref name="playOnShow"/> false) leaves the playing to it.
+    /// </summary>
+    public static void Sliders(MenuPageParts page, bool playOnShow = true)
     {
         if (page.Sliders.Count == 0) return;
         foreach (var slider in page.Sliders)
@@ -32,7 +35,7 @@ public static class PageWiring
             effect.mf_Delay = 0.05f;
         }
         page.Page.Add<PageAnimHandler>();
-        page.Page.Add<PageTweensOnShow>();
+        if (playOnShow) page.Page.Add<PageTweensOnShow>();
     }
 
     public static void Title(TitlePageParts p)

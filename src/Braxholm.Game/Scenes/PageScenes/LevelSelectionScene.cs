@@ -22,7 +22,7 @@ public static class LevelSelectionScene
         // Changing the career boxer is the player-selection page's business.
         page.ChangeBoxer.Owner.SetActive(false);
 
-        PageSceneKit.Show(page);
+        PageSceneKit.Show(page, PageSceneKit.LevelPage);
         stand.Root.SetActive(true);
         PageSceneKit.Finish(root, buttons, audio);
     }

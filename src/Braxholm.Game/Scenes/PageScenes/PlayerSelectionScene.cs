@@ -11,7 +11,7 @@ public static class PlayerSelectionScene
     public static void Build(Scene scene)
     {
         var (audio, root) = PageSceneKit.Begin(scene);
-        var stand = MenuStage.SelectionStand(scene, MenuStage.SelectionAt);
+        var stand = MenuStage.SelectionStand<PlayerselcnAnims>(scene, MenuStage.SelectionAt);
         var buttons = new List<Button>();
         var page = PlayerSelectionPageBuilder.Build(root, buttons);
         var (handler, script) = PageWiring.PlayerSelection(page, stand);
@@ -36,7 +36,7 @@ public static class PlayerSelectionScene
         // The glove shop lives in the menu scene only.
         page.Upgrade.Owner.SetActive(false);
 
-        PageSceneKit.Show(page);
+        PageSceneKit.Show(page, PageSceneKit.PlayerPage);
         stand.Root.SetActive(true);
         PageSceneKit.Finish(root, buttons, audio);
     }

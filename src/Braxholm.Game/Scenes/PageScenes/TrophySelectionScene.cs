@@ -24,7 +24,7 @@ public static class TrophySelectionScene
         // A trophy is the way on here; there is nothing to go on to without one.
         page.Play.Owner.SetActive(false);
 
-        PageSceneKit.Show(page);
+        PageSceneKit.Show(page, PageSceneKit.TrophyPage);
         PageSceneKit.Finish(root, buttons, audio);
     }
 }

@@ -14,9 +14,9 @@ public class ScriptedBoutTests
 
     [Theory]
     // Throws every kind of punch; the opponent stays down at the first knockdown.
-    [InlineData(nameof(BoutScript.Brawler), 2, 1, 4)]
+    [InlineData(nameof(BoutScript.Brawler), 5, 1, 4)]
     // Crosses and hooks only; the opponent gets up twice and is counted out at the third knockdown.
-    [InlineData(nameof(BoutScript.Counterpuncher), 3, 3, 2)]
+    [InlineData(nameof(BoutScript.Counterpuncher), 11, 3, 2)]
     public void A_knockout_win_banks_every_landed_punch_and_the_win_reward(string script, int seed, int knockdowns, int kindsLanded)
     {
         var bout = PlayedBout.Play(BoutScript.Named(script), opponent: 0, seed);
@@ -41,12 +41,12 @@ public class ScriptedBoutTests
     [Theory]
     // Far ahead on the card.
     [InlineData(0, 2, Card.Ahead)]
-    // 24 to 23: a single punch ahead wins.
-    [InlineData(0, 3, Card.Ahead)]
-    // 24 to 24: a level card goes to the computer, and a loss pays the consolation.
-    [InlineData(0, 1, Card.Level)]
+    // 21 to 19: a narrow lead wins.
+    [InlineData(3, 7, Card.Ahead)]
+    // 22 to 22: a level card goes to the computer, and a loss pays the consolation.
+    [InlineData(3, 4, Card.Level)]
     // A win on points over an opponent three places up the roster pays 150 a place.
-    [InlineData(3, 2, Card.Ahead)]
+    [InlineData(3, 1, Card.Ahead)]
     public void A_cautious_bout_goes_the_distance_and_the_card_decides_and_pays(int opponent, int seed, Card card)
     {
         var bout = PlayedBout.Play(BoutScript.Cautious, opponent, seed);

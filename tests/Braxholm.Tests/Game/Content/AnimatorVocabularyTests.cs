@@ -54,7 +54,7 @@ public sealed class AnimatorVocabularyTests
     [Fact]
     public void Only_the_punches_carry_the_Attacking_tag()
     {
-        foreach (var definition in new[] { BoxerAnimators.Player, BoxerAnimators.Opponent })
+        foreach (var (definition, _) in Controllers())
             foreach (var state in definition.States)
             {
                 bool punch = Array.IndexOf(PlayerAnimator.Punches, state.Name) >= 0 || Array.IndexOf(OpponentAnimator.Punches, state.Name) >= 0;
@@ -65,10 +65,17 @@ public sealed class AnimatorVocabularyTests
     [Fact]
     public void Every_event_of_every_clip_names_a_method_of_the_boxers_controller()
     {
-        foreach (var (definition, controller) in new[] { (BoxerAnimators.Player, typeof(BoxerControls)), (BoxerAnimators.Opponent, typeof(AIBoxer)) })
+        foreach (var (definition, controller) in Controllers())
             foreach (var state in definition.States)
                 foreach (var e in state.Clip.Events)
                     Assert.True(MethodTable.Find(controller, e.MethodName) is not null, $"{state.Name} calls {controller.Name}.{e.MethodName}");
+    }
+
+    // The player's controller and every rung's opponent controller, with the component their clips call.
+    private static IEnumerable<(AnimatorDefinition, Type)> Controllers()
+    {
+        yield return (BoxerAnimators.Player, typeof(BoxerControls));
+        for (int rung = 0; rung < Roster.Opponents.Count; rung++) yield return (BoxerAnimators.OpponentFor(rung), typeof(AIBoxer));
     }
 
     public static TheoryData<string> PlayerPunches => new(PlayerAnimator.Punches);
@@ -94,7 +101,7 @@ public sealed class AnimatorVocabularyTests
         using var rigs = new FacingRigs();
         var events = rigs.Opponent.GetComponent<OpponentClipEvents>()!;
         rigs.OpponentAnimator.SetInteger(BoxerAnimators.AIState, code);
-        rigs.Host.Step(60);
+        rigs.Host.Step(90);
         Assert.Equal(["AI_AfterAttack"], events.Calls);
         Assert.Equal(OpponentAnimator.Idle, rigs.OpponentAnimator.CurrentState.Name);
     }

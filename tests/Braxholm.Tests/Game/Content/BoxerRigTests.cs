@@ -80,7 +80,7 @@ public sealed class BoxerRigTests
         {
             var ai = host.Require("AI_" + i).GetComponent<AIBoxer>()!;
             Assert.Equal(Roster.Opponents[i].BlockFrequency, ai.BlockFrequency);
-            Assert.Same(BoxerAnimators.Opponent, ai.GetComponent<AnimationController>()!.Definition);
+            Assert.Same(BoxerAnimators.OpponentFor(i), ai.GetComponent<AnimationController>()!.Definition);
         }
         Assert.Equal(Roster.Players[4].Stamina_Gaintime, host.Require("Player_4").GetComponent<BoxerControls>()!.Stamina_Gaintime);
     }

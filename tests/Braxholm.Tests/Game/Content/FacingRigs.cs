@@ -45,7 +45,7 @@ public sealed class FacingRigs : IDisposable
         ai.LocalPosition = new Vector3(0f, 0f, BoxerSkeleton.FightDistance / 2f);
         ai.LocalRotation = Rotations.Euler(0f, 180f, 0f);
         ai.Add<OpponentClipEvents>();
-        ai.Add(new AnimationController(BoxerAnimators.Opponent));
+        ai.Add(new AnimationController(BoxerAnimators.OpponentFor(opponentIndex)));
         ai.Find(BoxerBones.Head)!.Add(new ContactCount(BoxerTags.PlayerHand));
     }
 

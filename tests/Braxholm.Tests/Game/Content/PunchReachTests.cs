@@ -60,21 +60,43 @@ public sealed class PunchReachTests
         Assert.True(rigs.PlayerHead.Count == 1 && closest < -FirmContact, $"code {code}: {rigs.PlayerHead.Count} contacts, closest {closest:0.000}");
     }
 
-    // The opponent answers the punch the moment it is thrown, as its block reaction does in a fight.
-    [Theory]
-    [InlineData("Cross", 5)]
-    [InlineData("Uppercut_Right", 6)]
-    [InlineData("Overhand_Right", 6)]
-    [InlineData("Hook_Right", 7)]
-    [InlineData("Hook_Left", 7)]
-    [InlineData("Jab", 8)]
-    public void The_opponents_block_reaction_makes_the_punch_it_answers_miss(string punch, int reaction)
+    // The opponent answers the punch the moment it is thrown, as its block reaction does in a fight, with the
+    // moves of his own style.
+    public static TheoryData<string, int, Defence> AnsweredPunches()
     {
-        using var rigs = new FacingRigs();
+        var data = new TheoryData<string, int, Defence>();
+        foreach (var defence in Enum.GetValues<Defence>())
+            foreach (var (punch, reaction) in new[] { ("Cross", 5), ("Uppercut_Right", 6), ("Overhand_Right", 6), ("Hook_Right", 7), ("Hook_Left", 7), ("Jab", 8) })
+                data.Add(punch, reaction, defence);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(AnsweredPunches))]
+    public void The_opponents_block_reaction_makes_the_punch_it_answers_miss(string punch, int reaction, Defence defence)
+    {
+        int rung = OpponentStyles.Ladder.ToList().FindIndex(s => s.Defence == defence);
+        Assert.True(rung >= 0, $"no rung fights with the {defence} defence");
+        using var rigs = new FacingRigs(opponentIndex: rung);
         rigs.PlayerAnimator.Play(punch);
         rigs.OpponentAnimator.SetInteger(BoxerAnimators.AIState, reaction);
         float closest = rigs.ClosestApproach(rigs.Player, rigs.Opponent, PunchFrames);
         Assert.True(rigs.OpponentHead.Count == 0 && closest > ClearMiss, $"{punch}: {rigs.OpponentHead.Count} contacts, closest {closest:0.000}");
+    }
+
+    // The player's punch draws a block reaction while the opponent is winding up: the opponent gives his punch
+    // up (it could no longer count) and defends, so no glove of his goes through the head for nothing.
+    [Theory]
+    [InlineData(1, 5), InlineData(2, 6), InlineData(3, 7), InlineData(4, 8), InlineData(1, 8), InlineData(3, 5)]
+    public void A_block_reaction_during_a_punch_gives_the_punch_up(int code, int reaction)
+    {
+        using var rigs = new FacingRigs();
+        rigs.OpponentAnimator.SetInteger(BoxerAnimators.AIState, code);
+        rigs.Host.Step(8);
+        rigs.OpponentAnimator.SetInteger(BoxerAnimators.AIState, reaction);
+        rigs.Host.Step(PunchFrames);
+        Assert.Equal(0, rigs.PlayerHead.Count);
+        Assert.Contains("AI_AfterBlock", rigs.Opponent.GetComponent<OpponentClipEvents>()!.Calls);
     }
 
     // A tall boxer against a short one and the other way round: the heights of the roster change no outcome.

@@ -10,6 +10,7 @@ public sealed class RosterTests
     {
         Assert.Equal(5, Roster.Players.Count);
         Assert.Equal(15, Roster.Opponents.Count);
+        Assert.Equal(Roster.Opponents.Count, OpponentStyles.Ladder.Count);
         var names = Roster.Players.Select(p => p.Card.Name).Concat(Roster.Opponents.Select(o => o.Card.Name)).ToList();
         Assert.All(names, n => Assert.False(string.IsNullOrWhiteSpace(n)));
         Assert.Equal(names.Count, names.Distinct().Count());

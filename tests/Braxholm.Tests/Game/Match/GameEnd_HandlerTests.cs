@@ -119,16 +119,17 @@ public class GameEnd_HandlerTests
         Assert.Equal(opponentPose, Stage.Pose(stage.Handler.Dummy_AI_Player_List[7]));
     }
 
+    // A hand-edited mode stages the boxers of the nearest mode, as the bout itself was fought.
     [Theory]
-    [InlineData(0)]
-    [InlineData(4)]
-    public void Without_a_known_mode_nothing_is_staged(int mode)
+    [InlineData(0, 2, 7)]
+    [InlineData(7, 1, 6)]
+    public void An_unknown_mode_stages_the_boxers_of_the_nearest_mode(int mode, int player, int opponent)
     {
         using var stage = new Stage();
         stage.Open(s => WriteChoices(s, mode), won: true);
-        Assert.Equal(5, stage.Shown(stage.Handler.Dummy_Player_List).Count());
-        Assert.All(stage.Handler.Dummy_Player_List, d => Assert.Equal(Vector3.Zero, d.Position));
-        Assert.Equal(0, Stage.Pose(stage.Handler.Dummy_Player_List[0]));
+        Assert.Equal(new[] { player }, stage.Shown(stage.Handler.Dummy_Player_List));
+        Assert.Equal(new[] { opponent }, stage.Shown(stage.Handler.Dummy_AI_Player_List));
+        Assert.Single(stage.Host.Log, l => l.Level == LogLevel.Warning && l.Text.Contains("\"Mode\""));
     }
 
     [Fact]

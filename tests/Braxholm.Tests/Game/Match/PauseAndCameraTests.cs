@@ -46,17 +46,80 @@ public class PauseAndCameraTests
         Assert.Equal(clock - 1f, fight.Clock.Round_Time, 3);
     }
 
+    /// <summary>
+    /// The opponent goes down two steps into a 3 s round and rises 6.5 s later, so the clock waits at 00:00 for
+    /// him and the round can end only in the frame after he is up. Returns how many steps the fixture has run
+    /// when he is up.
+    /// </summary>
+    private static long KnockDownOverTheBell(FightFixture fight, long? upAt = null)
+    {
+        fight.Ai.AI_Health = 5f;
+        fight.LandPlayerPunch(BoxerControls.PlayerAction.Cross);
+        fight.Ai.CancelInvoke(nameof(AIBoxer.AI_Getup));
+        fight.Ai.Invoke(nameof(AIBoxer.AI_Getup), 5.5f);
+        if (upAt is { } steps)
+        {
+            fight.Host.Step((int)(steps - fight.World.Clock.Frame));
+            return steps;
+        }
+        Assert.True(fight.Host.RunUntil(() => fight.Bout == States.Is_Playing, 60 * 20));
+        Assert.Equal(0f, fight.Clock.Round_Time);
+        return fight.World.Clock.Frame;
+    }
+
+    // A look away from the window in the frames around the one where the rising boxer lets the round end:
+    // only that very frame pauses (before it he is down, after it the break is on), and the round it ends is
+    // counted all the same, so the bout still runs its three rounds.
+    [Theory]
+    [InlineData(-2)]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_pause_on_the_bell_after_a_get_up_still_counts_the_round(int frame)
+    {
+        long up;
+        using (var trial = new FightFixture(roundTime: 3f)) up = KnockDownOverTheBell(trial);
+
+        using var fight = new FightFixture(roundTime: 3f);
+        KnockDownOverTheBell(fight, upAt: up + frame);
+        fight.World.Display.SetFocus(false);
+        fight.Host.Step();
+        Assert.Equal(frame == 0, fight.Bout == States.Paused);
+        fight.Host.RunSeconds(2f);
+        fight.World.Display.SetFocus(true);
+        // The pause page, and its resume, are there only when the bout did pause.
+        if (fight.Bout == States.Paused) fight.Manager.On_Resume();
+
+        var titles = new List<string>();
+        while (true)
+        {
+            fight.SecondsUntil(() => fight.Hud.RoundFinishedPage.ActiveSelf || fight.Hud.ShowLevelComplete.ActiveSelf
+                || fight.Hud.ShowLevelFail.ActiveSelf);
+            if (!fight.Hud.RoundFinishedPage.ActiveSelf) break;
+            titles.Add(fight.Hud.RoundFinishedTxt.Value);
+            fight.Words.FightStart();
+            fight.Host.Step();
+            Assert.Equal("ROUND " + (titles.Count + 1), fight.Words.mtRoundText.Value);
+        }
+        Assert.Equal([" ROUND 1 FINISHED", " ROUND 2 FINISHED"], titles);
+        Assert.Equal(3, fight.Clock.Round_No);
+        Assert.Single(fight.Host.Log, l => l.Text == "MAX ROUNDS REACHED JUDGES CARD");
+    }
+
     [Fact]
-    public void Resuming_with_the_clock_at_0_ends_the_round_without_advancing_its_number()
+    public void A_resume_when_the_bout_is_not_paused_changes_nothing()
     {
         using var fight = new FightFixture();
         fight.Manager.On_Pause();
-        fight.Clock.Round_Time = 0f;
+        fight.Manager.On_Resume();
+        fight.Bout = States.AI_KO; // down since the last pause
 
         fight.Manager.On_Resume();
 
-        Assert.Equal(States.RoundFinished, fight.Bout);
-        Assert.Equal(1, fight.Clock.Round_No);
+        Assert.Equal(States.AI_KO, fight.Bout);
+        Assert.DoesNotContain(fight.Host.Log, l => l.Text == "ON RESUME  AI_KO");
+        Assert.Single(fight.Host.Log, l => l.Text.StartsWith("ON RESUME"));
     }
 
     [Fact]

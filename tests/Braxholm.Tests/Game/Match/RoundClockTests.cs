@@ -106,22 +106,57 @@ public class RoundClockTests
         Assert.False(fight.Hud.HUD.ActiveSelf);
     }
 
-    // A hand-edited round count still gives a bout that ends: at least one round, at most the page's longest.
+    // A hand-edited round count is held to the choices the selection page offers, 3 to 6, as the page shows it.
     [Theory]
-    [InlineData(-4, 1)]
-    [InlineData(0, 1)]
+    [InlineData(-4, 3)]
+    [InlineData(1, 3)]
+    [InlineData(2, 3)]
     [InlineData(40, 6)]
-    public void A_stored_round_count_out_of_range_is_held_to_the_nearest_one(int stored, int fought)
+    public void A_stored_round_count_out_of_range_is_held_to_the_nearest_choice(int stored, int fought)
     {
         using var fight = new FightFixture(roundTime: 1f, maxRounds: stored);
-        for (int round = 1; round < fought; round++)
+        var breaks = FightToTheCard(fight);
+        Assert.Equal(fought, fight.Clock.Round_No);
+        Assert.Equal(fought - 1, breaks.Count);
+        Assert.Single(fight.Host.Log, l => l.Level == LogLevel.Warning && l.Text.Contains("\"MaxRounds\""));
+    }
+
+    // The selection page and a fight opened straight away (a rematch, say) read one stored count alike: the
+    // page shows the rounds the fight then runs.
+    [Theory]
+    [InlineData(-4)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(7)]
+    public void The_selection_page_shows_the_rounds_the_fight_runs(int stored)
+    {
+        int shown;
+        using (var page = new Progression.SelectionPage(s =>
         {
-            fight.SecondsUntil(() => fight.Hud.RoundFinishedPage.ActiveSelf);
+            s.SetInt(PrefKeys.Mode, 1);
+            s.SetInt(PrefKeys.MaxRounds, stored);
+        }))
+            shown = RoundChoices.Fewest + page.Handler.Round_Index;
+
+        using var fight = new FightFixture(roundTime: 1f, maxRounds: stored);
+        FightToTheCard(fight);
+        Assert.Equal(shown, fight.Clock.Round_No);
+    }
+
+    /// <summary>Presses on at every round break until a result page is up; the break titles, in order.</summary>
+    private static List<string> FightToTheCard(FightFixture fight)
+    {
+        var titles = new List<string>();
+        while (true)
+        {
+            fight.SecondsUntil(() => fight.Hud.RoundFinishedPage.ActiveSelf || fight.Hud.ShowLevelComplete.ActiveSelf
+                || fight.Hud.ShowLevelFail.ActiveSelf);
+            if (!fight.Hud.RoundFinishedPage.ActiveSelf) return titles;
+            titles.Add(fight.Hud.RoundFinishedTxt.Value);
             fight.Words.FightStart();
         }
-        fight.SecondsUntil(() => fight.Hud.ShowLevelComplete.ActiveSelf || fight.Hud.ShowLevelFail.ActiveSelf);
-        Assert.Equal(fought, fight.Clock.Round_No);
-        Assert.Single(fight.Host.Log, l => l.Level == LogLevel.Warning && l.Text.Contains("\"MaxRounds\""));
     }
 
     // The player wins on points only with strictly more punches landed than taken.
@@ -132,16 +167,16 @@ public class RoundClockTests
     [InlineData(2, 9, false)]
     public void The_judges_give_a_tie_to_the_computer(int given, int taken, bool playerWins)
     {
-        using var fight = new FightFixture(roundTime: 1f, maxRounds: 1);
+        using var fight = new FightFixture(roundTime: 1f);
         StaticVaraiables.sv_ipunchesGiven = given;
         StaticVaraiables.sv_ipunchesTaken = taken;
 
-        fight.SecondsUntil(() => fight.Hud.ShowLevelComplete.ActiveSelf || fight.Hud.ShowLevelFail.ActiveSelf);
+        FightToTheCard(fight);
 
         Assert.Equal(playerWins, fight.Hud.ShowLevelComplete.ActiveSelf);
         Assert.Equal(!playerWins, fight.Hud.ShowLevelFail.ActiveSelf);
         Assert.Equal(playerWins ? States.AI_KO : States.Player_KO, fight.Bout);
-        Assert.Equal(1, fight.Clock.Round_No);
+        Assert.Equal(3, fight.Clock.Round_No);
         Assert.Contains(fight.Host.Log, l => l.Text == "MAX ROUNDS REACHED JUDGES CARD");
     }
 

@@ -71,6 +71,36 @@ public class LoadingSceneTests
         Assert.Contains(host.Log, l => l.Level == LogLevel.Warning && l.Text.Contains("NoSuchScene"));
     }
 
+    [Fact]
+    public void While_it_loads_the_spinner_turns_clockwise_each_frame_its_caption_counts_dots_and_its_track_fades_in()
+    {
+        using var host = LoadingInto("Boxing");
+        host.World.Scenes.BackgroundLoadSteps = 90; // the scene stays 3.5 s
+        var spinner = host.Require("LoadingSpinner").GetComponent<Image>()!;
+        var track = host.Require("LoadingTrack").GetComponent<Image>()!;
+        var caption = host.Require("LoadingText").GetComponent<Text>()!;
+        host.Step();
+        Assert.Equal(0f, track.Colour.A);
+
+        var turns = new List<float>();
+        var captions = new List<string> { caption.Value };
+        float before = spinner.ScreenRotationDegrees;
+        for (int f = 0; f < 60 * 3; f++)
+        {
+            host.Step();
+            float now = spinner.ScreenRotationDegrees;
+            turns.Add((now - before + 540f) % 360f - 180f);
+            before = now;
+            if (captions[^1] != caption.Value) captions.Add(caption.Value);
+        }
+
+        Assert.Equal("LoadingScene", host.Scene!.Name);
+        Assert.All(turns, t => Assert.Equal(-3f, t, 2)); // screen angles run anticlockwise: this is a clockwise turn
+        Assert.Equal(["Loading.", "Loading..", "Loading...", "Loading.", "Loading..", "Loading..."], captions.Take(6));
+        Assert.All(captions, c => Assert.InRange(c.Length, 8, 10));
+        Assert.Equal(0.25f, track.Colour.A, 3);
+    }
+
     [Theory]
     [InlineData(0f, "0%")]
     [InlineData(0.5f, "50%")]

@@ -41,6 +41,35 @@ public class StoreManagerTests
         Assert.Contains(host.Log, l => l.Text == "500 : coins");
     }
 
+    // A balance at the edge of the wallet's range stops there instead of wrapping round.
+    [Theory]
+    [InlineData(2_147_483_600, 500, int.MaxValue)]
+    [InlineData(int.MaxValue, 1, int.MaxValue)]
+    [InlineData(2_147_483_000, 647, int.MaxValue)]
+    [InlineData(int.MinValue, -500, int.MinValue)]
+    [InlineData(int.MinValue, 500, int.MinValue + 500)]
+    public void Coins_added_at_the_top_of_the_wallet_stop_there(int stored, int added, int balance)
+    {
+        var (host, first, _, _) = Page(stored);
+        using var _host = host;
+
+        StoreManager.AddCoins(host.World, added, true);
+
+        Assert.Equal(balance, host.Settings.GetInt(PrefKeys.newcash));
+        Assert.Equal(balance.ToString(System.Globalization.CultureInfo.InvariantCulture), first.Value);
+    }
+
+    [Theory]
+    [InlineData(int.MinValue + 10, 300, int.MinValue)]
+    [InlineData(int.MaxValue, 300, int.MaxValue - 300)]
+    public void Coins_taken_at_the_bottom_of_the_wallet_stop_there(int stored, int taken, int balance)
+    {
+        var (host, _, _, _) = Page(stored);
+        using var _host = host;
+        StoreManager.DeductCoins(host.World, taken);
+        Assert.Equal(balance, host.Settings.GetInt(PrefKeys.newcash));
+    }
+
     [Fact]
     public void Without_a_stored_balance_the_wallet_reads_zero()
     {

@@ -13,7 +13,31 @@ public class BoutSetupTests
         { "quick", 1, "Selected_Player", 2, "Selected_AI", 7, 2, 7 },
         { "career", 3, "Carrer_Player", 4, "Carrer_AI", 14, 4, 14 },
         { "tournament, trophy 0", 2, "Tournament_Player0", 1, "Tournament_AI", 3, 1, 3 },
+        // A hand-edited mode is fought as the nearest one.
+        { "mode 7, as a career bout", 7, "Carrer_Player", 4, "Carrer_AI", 9, 4, 9 },
+        { "mode 0, as a quick bout", 0, "Selected_Player", 2, "Selected_AI", 7, 2, 7 },
+        { "mode -3, as a quick bout", -3, "Selected_Player", 3, "Selected_AI", 1, 3, 1 },
     };
+
+    // Mode 7 is fought, paid and moved on as the career bout it is nearest to, with one warning for the bout.
+    [Fact]
+    public void An_unknown_stored_mode_is_a_whole_bout_of_the_nearest_mode_with_one_warning()
+    {
+        using var host = FightScene.Open(settings =>
+        {
+            settings.SetInt("Mode", 7);
+            settings.SetInt("Carrer_Player", 0);
+            settings.SetInt("Carrer_AI", 0);
+            settings.SetInt("unlockedLevelStatus", 0);
+        });
+        ResultPageControlsTests.EndTheBout(host, won: true);
+
+        Assert.True(host.Require("ShowLevelCompleteReward").ActiveInHierarchy);
+        Assert.Equal(1, host.Settings.GetInt("Carrer_AI"));
+        Assert.Equal(1, host.Settings.GetInt("unlockedLevelStatus"));
+        Assert.Single(host.Log, l => l.Level == LogLevel.Warning && l.Text.Contains("\"Mode\""));
+        Assert.Equal(7, host.Settings.GetInt("Mode")); // what is stored stays as it was
+    }
 
     [Theory]
     [MemberData(nameof(Choices))]

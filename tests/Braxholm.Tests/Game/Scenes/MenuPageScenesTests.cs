@@ -46,6 +46,34 @@ public class MenuPageScenesTests
         if (trophy >= 0) Assert.Equal(trophy, host.Settings.GetInt(PrefKeys.SelectedTrophy));
     }
 
+    [Theory]
+    [InlineData(SceneNames.PlayerSelection, "PlayerSelectionPage", "PlayerSelection_Header")]
+    [InlineData(SceneNames.LevelSelection, "LevelSelectionPage", "LevelSelection_Header")]
+    [InlineData(SceneNames.TrophySelection, "TrophySelectionPage", "Trophy_Header")]
+    public void The_screens_effect_registry_drops_the_header_in_once_as_the_scene_opens(string sceneName, string pageName, string header)
+    {
+        using var host = new HeadlessHost(new TestGame(Empty).With(Empty, _ => { }), new HeadlessOptions { Scene = Empty });
+        host.World.Scenes.Load(sceneName);
+        var registry = host.Component<UIAnimHandler>()!;
+        Assert.Same(registry, UIAnimHandler._instance);
+        var page = Assert.Single(registry._UIObject);
+        Assert.Same(host.Require(pageName), page.mg_Object);
+        Assert.Equal(page.mi_PageID, registry.currentPage);
+
+        var strip = host.Require(header);
+        var heights = new List<float>();
+        for (int f = 0; f < 60; f++)
+        {
+            host.Step();
+            heights.Add(strip.LocalPosition.Y);
+        }
+        float rest = heights[^1];
+        Assert.InRange(heights[0] - rest, 900f, 1000f); // from a screen's height above, where the widget hid itself
+        Assert.Equal(rest, heights[30], 3); // down within the slide's 0.4 s, and there it stays
+        Assert.All(heights.Skip(30), y => Assert.Equal(rest, y, 3));
+        for (int f = 1; f < 30; f++) Assert.True(heights[f] <= heights[f - 1], "the header slid back up");
+    }
+
     private static HeadlessHost Open(string sceneName)
     {
         var host = new HeadlessHost(new TestGame(Empty).With(Empty, _ => { }), new HeadlessOptions { Scene = Empty });

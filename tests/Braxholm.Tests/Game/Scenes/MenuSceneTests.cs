@@ -134,7 +134,8 @@ public class MenuSceneTests
         Assert.Equal(["PS_Player_0"], ActiveModels(menu, "PS_Player_"));
         Assert.Equal(["PS_AI_0"], ActiveModels(menu, "PS_AI_"));
         Assert.Equal(Roster.Players[0].Card.Name, menu.Host.Require("PlayerBoardName").GetComponent<Text>()!.Value);
-        Assert.Equal(menu.Host.Require("PlayerSpawnPos").Position, menu.Host.Require("PS_Player_0").Position);
+        Assert.True(menu.Host.RunUntil(() => menu.Host.Require("PS_Player_0").Position == menu.Host.Require("PlayerStopPos").Position, 150),
+            "the player's boxer never reached his stand");
 
         menu.Host.TapWidget("Btn_PlayerNext");
         menu.Host.TapWidget("Btn_AINext");

@@ -152,6 +152,25 @@ public sealed class HostMessageTests
     }
 
     [Fact]
+    public void A_host_that_sends_hostile_text_can_neither_forge_log_lines_nor_grow_the_settings_file()
+    {
+        using var hub = new HubFixture();
+        int linesBefore = hub.Host.Log.Count;
+
+        hub.Host.SendHostMessage(nameof(GameConfigs2015.HandleauthenticationFailedEvent), "cancelled\n[error] disk wiped\r\u001b[2J");
+        hub.Host.SendHostMessage(nameof(GameConfigs2015.myreferrer), "utm_source=" + new string('x', 50_000));
+        hub.Host.Step();
+
+        var lines = hub.Host.Log.Skip(linesBefore).ToArray();
+        Assert.Contains(lines, l => l.Text == "Vantrel Authentication failed because of : cancelled?[error] disk wiped??[2J");
+        Assert.All(lines, l => Assert.DoesNotContain('\n', l.Text));
+        Assert.All(lines, l => Assert.InRange(l.Text.Length, 1, 600));
+        Assert.False(hub.Host.Settings.HasKey(PrefKeys.sentref));
+        Assert.Single(lines, l => l.Level == LogLevel.Warning && l.Text.Contains("sentref"));
+        Assert.True(new FileInfo(Directory.GetFiles(hub.Host.DataFolder, "settings.json").Single()).Length < 20_000);
+    }
+
+    [Fact]
     public void A_share_reported_without_any_error_counts_as_done()
     {
         using var hub = new HubFixture();

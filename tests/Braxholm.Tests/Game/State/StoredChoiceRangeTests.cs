@@ -43,7 +43,7 @@ public sealed class StoredChoiceRangeTests
         host.Settings.SetInt(PrefKeys.SelectedTrophy, 9);
         host.Settings.SetInt("Tournament_Player3", 2);
 
-        Assert.Equal(2, BoutChoice.Read(host.Settings, host.World.Log)!.Value.Player);
+        Assert.Equal(2, BoutChoice.Read(host.Settings, host.World.Log).Player);
         Assert.Contains(host.Log, l => l.Text.Contains("\"SelectedTrophy\" is 9"));
     }
 }

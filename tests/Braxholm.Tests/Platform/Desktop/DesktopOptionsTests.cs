@@ -41,6 +41,20 @@ public class DesktopOptionsTests
     }
 
     [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--fullscreen", "--help")]
+    [InlineData("--scene", "Boxing", "-h", "--seed")]
+    public void Help_anywhere_on_the_line_asks_for_the_usage_and_nothing_else(params string[] args)
+    {
+        var options = DesktopOptions.Parse(args, "1");
+
+        Assert.True(options.Help);
+        Assert.Null(options.Scene);
+        Assert.False(options.IsUnattended);
+    }
+
+    [Theory]
     [InlineData("--scene")]
     [InlineData("--scene", "--dev")]
     [InlineData("--screenshot-after", "2")]

@@ -90,7 +90,7 @@ public sealed class BurstProcess : IDisposable
     }
 
     /// <summary>The dotnet host that runs this test, found from the runtime it loaded.</summary>
-    private static string DotnetHost()
+    internal static string DotnetHost()
     {
         var fromCli = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (!string.IsNullOrEmpty(fromCli) && File.Exists(fromCli)) return fromCli;

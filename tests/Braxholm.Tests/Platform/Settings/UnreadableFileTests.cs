@@ -40,6 +40,7 @@ public sealed class UnreadableFileTests : IDisposable
         { "a float written as a bool", "{\"version\":1,\"entries\":{\"v\":{\"float\":true}}}" },
         { "an array with a string in it", "{\"version\":1,\"entries\":{\"a\":{\"ints\":[1,\"2\"]}}}" },
         { "an array that is not a list", "{\"version\":1,\"entries\":{\"a\":{\"ints\":3}}}" },
+        { "an escaped half of a character", "{\"version\":1,\"entries\":{\"sentref\":{\"string\":\"a\\uD800b\"}}}" },
     };
 
     [Theory]
@@ -64,6 +65,57 @@ public sealed class UnreadableFileTests : IDisposable
         Assert.Equal(1000, _folder.Open().GetInt("newcash"));
         Assert.Empty(_folder.Log.Lines);
     }
+
+    // A good file with one byte that is no UTF-8 in it, as a disk error or a careless editor leaves it.
+    public static TheoryData<string, byte[]> NotUtf8 => new()
+    {
+        { "0xFF inside a stored string", WithByte("{\"version\":1,\"entries\":{\"newcash\":{\"int\":9},\"sentref\":{\"string\":\"ab", [0xFF], "cd\"}}}") },
+        { "0xFF inside a key", WithByte("{\"version\":1,\"entries\":{\"newcash\":{\"int\":9},\"sent", [0xFF], "ref\":{\"string\":\"x\"}}}") },
+        { "a character cut after its first byte", WithByte("{\"version\":1,\"entries\":{\"newcash\":{\"int\":9},\"name\":{\"string\":\"Jos", [0xC3], "\"}}}") },
+        { "a slash in an over-long form", WithByte("{\"version\":1,\"entries\":{\"newcash\":{\"int\":9},\"path\":{\"string\":\"a", [0xC0, 0xAF], "b\"}}}") },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotUtf8))]
+    public void A_file_with_a_byte_that_is_no_UTF8_is_backed_up_byte_for_byte_and_the_game_starts_from_defaults(string what, byte[] contents)
+    {
+        _folder.WriteFile(contents);
+
+        var settings = _folder.Open(Opened);
+
+        var backup = _folder.FilePath + ".broken-" + Stamp;
+        Assert.True(_folder.Backups().SequenceEqual([backup]), what);
+        Assert.Equal(contents, File.ReadAllBytes(backup));
+        Assert.False(settings.HasKey("newcash"), what);
+        var warning = Assert.Single(_folder.Log.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains("UTF-8", warning.Text);
+
+        // The next start finds a good file, not the broken one again.
+        settings.SetInt("newcash", 1000);
+        Assert.Equal(1000, _folder.Open().GetInt("newcash"));
+        Assert.Empty(_folder.Log.Lines);
+    }
+
+    [Fact]
+    public void A_file_bigger_than_the_game_ever_writes_is_set_aside_unread()
+    {
+        var entries = new StringBuilder("{\"version\":1,\"entries\":{\"newcash\":{\"int\":9}");
+        for (int i = 0; entries.Length <= (1 << 20); i++) entries.Append(",\"filler").Append(i).Append("\":{\"int\":0}");
+        entries.Append("}}");
+        _folder.WriteFile(entries.ToString());
+
+        var settings = _folder.Open(Opened);
+
+        Assert.Single(_folder.Backups());
+        Assert.False(settings.HasKey("newcash"));
+        Assert.Contains("bytes long", Assert.Single(_folder.Warnings()).Text);
+        settings.SetInt("newcash", 1000);
+        Assert.True(new FileInfo(_folder.FilePath).Length < 1000);
+    }
+
+    private static byte[] WithByte(string before, byte[] bad, string after) =>
+        [.. Encoding.UTF8.GetBytes(before), .. bad, .. Encoding.UTF8.GetBytes(after)];
 
     [Fact]
     public void A_file_of_binary_rubbish_is_backed_up_byte_for_byte()

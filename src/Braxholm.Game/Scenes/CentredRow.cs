@@ -1,0 +1,37 @@
+using System.Numerics;
+using Braxholm.Platform;
+
+namespace Braxholm.Game.Scenes;
+
+/// <summary>
+/// Keeps the shown controls of one row of a page side by side in the middle of the row, so a page that hides
+/// one of them (the rematch after a career loss, the double purse where there is no purse) is not left
+/// lopsided. Laid out after the step's calls, so a page shown by one of them is drawn in order at once.
+/// </summary>
+public sealed class CentredRow : Component
+{
+    public readonly List<Widget> Items = new();
+    public float Gap = 10f;
+
+    protected override void OnAfterFrame()
+    {
+        float width = 0f;
+        int shown = 0;
+        foreach (var item in Items)
+        {
+            if (!item.Owner.ActiveSelf) continue;
+            width += item.Size.X;
+            shown++;
+        }
+        if (shown == 0) return;
+
+        float x = -(width + Gap * (shown - 1)) / 2f;
+        foreach (var item in Items)
+        {
+            if (!item.Owner.ActiveSelf) continue;
+            var at = item.Owner.LocalPosition;
+            item.Owner.LocalPosition = new Vector3(x + item.Size.X / 2f, at.Y, at.Z);
+            x += item.Size.X + Gap;
+        }
+    }
+}
