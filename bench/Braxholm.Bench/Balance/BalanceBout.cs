@@ -25,6 +25,8 @@ public static class BalanceBout
         settings.SetInt(PrefKeys.unlockedLevelStatus, job.Rung);
         settings.SetInt(PrefKeys.MaxRounds, Rounds);
         settings.SetInt(PrefKeys.GloveDetails(job.Loadout.Boxer), job.Loadout.Kit);
+        // The selection page names the boxer on show before it starts the bout; his kit is read by that name.
+        StaticVaraiables.PlayerNo = job.Loadout.Boxer;
         if (!world.Scenes.Load("Boxing")) throw new InvalidOperationException("the fight scene did not load");
 
         var host = new HeadlessHost(world);
