@@ -24,15 +24,16 @@ public static class BalanceTargets
         foreach (var group in cells.GroupBy(c => (c.Policy, c.Loadout)))
         {
             var curve = group.OrderBy(c => c.Rung).ToArray();
-            double worst = 0;
+            double worst = 0, noise = 0;
             int at = 0;
             for (int i = 1; i < curve.Length; i++)
             {
                 double step = Math.Abs(curve[i].WinPercent - curve[i - 1].WinPercent);
-                if (step > worst) (worst, at) = (step, curve[i].Rung);
+                if (step > worst) (worst, at, noise) = (step, curve[i].Rung, StepNoise(curve[i - 1], curve[i]));
             }
             checks.Add(new Check($"{group.Key.Policy}, {group.Key.Loadout.Label}: neighbouring rungs ≤ {MaxStepBetweenRungs:0} points apart",
-                worst == 0 ? "flat" : $"largest step {worst:0.#} points (rungs {at - 1}–{at})", worst <= MaxStepBetweenRungs));
+                worst == 0 ? "flat" : $"largest step {worst:0.#} points (rungs {at - 1}–{at}; chance alone moves a step by up to ±{noise:0} points)",
+                worst <= MaxStepBetweenRungs));
         }
 
         var first = Cell(cells, "masher", basic, 0);
@@ -71,6 +72,16 @@ public static class BalanceTargets
         double judges = all == 0 ? 0 : 100.0 * cells.Sum(c => c.Bouts.Count(b => b.ByJudges)) / all;
         checks.Add(new Check($"bouts that go to the judges ≥ {JudgesShareAtLeast:0} % of all", $"{judges:0.#} % of {all}", judges >= JudgesShareAtLeast));
         return checks;
+    }
+
+    /// <summary>
+    /// Two standard errors of the difference between two cells' win rates: how far the step between them moves
+    /// from one set of seeds to another with nothing changed.
+    /// </summary>
+    private static double StepNoise(BalanceCell a, BalanceCell b)
+    {
+        double pa = a.WinPercent / 100, pb = b.WinPercent / 100;
+        return 200 * Math.Sqrt(pa * (1 - pa) / Math.Max(1, a.Count) + pb * (1 - pb) / Math.Max(1, b.Count));
     }
 
     private static BalanceCell? Cell(IReadOnlyList<BalanceCell> cells, string policy, Loadout loadout, int rung) =>
