@@ -38,7 +38,7 @@ public static class Roster
         new(new BoxerCard("Casimir Volk",      "Flint",              68, 58,  60,  58,  56), Looks.Casimir,  5.0f,   2.1f,  2.9f,   5),
         new(new BoxerCard("Enzo Garrant",      "The Lighthouse",     60, 64,  64,  60,  60), Looks.Enzo,     6.2f,   2.05f, 2.8f,   5),
         new(new BoxerCard("Hollis Vane",       "Quickstep",          52, 66,  62,  74,  68), Looks.Hollis,   7.5f,   1.9f,  2.6f,   5),
-        new(new BoxerCard("Ulrik Moss",        "Bogman",             45, 74,  72,  58,  64), Looks.Ulrik,    7.8f,   1.65f, 2.25f,  5),
+        new(new BoxerCard("Ulrik Moss",        "Bogman",             45, 74,  72,  58,  64), Looks.Ulrik,    7.6f,   1.72f, 2.35f,  5),
         new(new BoxerCard("Dario Kestrel",     "Hawk",               37, 72,  72,  78,  74), Looks.Dario,    8.5f,   1.4f,  2.0f,   4),
         new(new BoxerCard("Fenn Oakhart",      "The Oak",            29, 82,  80,  66,  72), Looks.Fenn,     9.6f,   1.3f,  1.85f,  4),
         new(new BoxerCard("Soren Blackwater",  "Undertow",           21, 80,  82,  80,  80), Looks.Soren,    14.0f,  1.25f, 1.8f,   3),
