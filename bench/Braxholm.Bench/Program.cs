@@ -1,11 +1,15 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Running;
 using Braxholm.Bench;
+using Braxholm.Bench.Balance;
 
-if (args.Length > 0 && args[0] == "--allocations") { AllocationProbe.Run(); return; }
-if (args.Length > 0 && args[0] == "--menu-allocations") { MenuFrameBench.ProbeAllocations(); return; }
-if (args.Length > 0 && args[0] == "--getup-rate") { GetUpProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 1000, args.Length > 3 ? double.Parse(args[2]) : 0.2, args.Length > 3 ? double.Parse(args[3]) : 0.3); return; }
-if (args.Length > 0 && args[0] == "--punch-contacts") { PunchContactProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 40); return; }
+if (args.Length > 0 && args[0] == BalanceWorker.Option) return BalanceWorker.Run();
+if (args.Length > 0 && args[0] == BalanceCommand.Option) return BalanceCommand.Run(args);
+
+if (args.Length > 0 && args[0] == "--allocations") { AllocationProbe.Run(); return 0; }
+if (args.Length > 0 && args[0] == "--menu-allocations") { MenuFrameBench.ProbeAllocations(); return 0; }
+if (args.Length > 0 && args[0] == "--getup-rate") { GetUpProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 1000, args.Length > 3 ? double.Parse(args[2]) : 0.2, args.Length > 3 ? double.Parse(args[3]) : 0.3); return 0; }
+if (args.Length > 0 && args[0] == "--punch-contacts") { PunchContactProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 40); return 0; }
 if (args.Length > 0 && args[0] == "--bout-speed")
 {
     // A quick read of how much faster than real time a whole bout simulates, outside BenchmarkDotNet.
@@ -20,7 +24,8 @@ if (args.Length > 0 && args[0] == "--bout-speed")
     bout.DropBout();
     double simulated = frames / 60.0;
     Console.WriteLine($"bout {frames} frames = {simulated:F1} s simulated in {watch.Elapsed.TotalMilliseconds:F1} ms: {simulated / watch.Elapsed.TotalSeconds:F0}x real time; ended by {bout.Ending}");
-    return;
+    return 0;
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

@@ -23,7 +23,10 @@ public sealed record PlayerBoxerProfile(
     }
 }
 
-/// <summary>One rung of the career ladder: the opponent's card, look and fighting values.</summary>
+/// <summary>
+/// One rung of the career ladder: the opponent's card, look and fighting values. His stamina bar is only
+/// shown (nothing in the fight reads it), so every opponent drains it by the same <see cref="ShownStaminaDrain"/>.
+/// </summary>
 public sealed record OpponentProfile(
     BoxerCard Card,
     BoxerLook Look,
@@ -31,10 +34,13 @@ public sealed record OpponentProfile(
     float AI_ReactionMin,
     float AI_ReactionMax,
     int BlockFrequency,
-    float AI_StaminaGain_Time,
+    float AI_StaminaGain_Time = OpponentProfile.ShownStaminaDrain,
     float AI_Health = 100f,
     int Block_count = 0)
 {
+    /// <summary>Seconds handed to the bar's drain after each of his attacks: how far the shown bar dips.</summary>
+    public const float ShownStaminaDrain = 0.25f;
+
     public void ApplyTo(AIBoxer ai)
     {
         ai.AI_PunchPower = AI_PunchPower;

@@ -28,11 +28,13 @@ public sealed record PlayedBout(
 
     public int WalletGrowth => WalletAfter - WalletBefore;
 
-    public static PlayedBout Play(BoutScript script, int opponent, int seed)
+    /// <summary>Plays the bout; <paramref name="kit"/> is the glove kit boxer 0 wears (0: his own gloves).</summary>
+    public static PlayedBout Play(BoutScript script, int opponent, int seed, int kit = 0)
     {
         using var host = FightScene.Open(settings =>
         {
             settings.SetInt(PrefKeys.Mode, (int)eGAME_MODE.QuickPlayerMode);
+            settings.SetInt(PrefKeys.GloveDetails(PlayerBoxer), kit);
             settings.SetInt(PrefKeys.Selected_Player, PlayerBoxer);
             settings.SetInt(PrefKeys.Selected_AI, opponent);
             settings.SetInt(PrefKeys.newcash, StartingWallet);

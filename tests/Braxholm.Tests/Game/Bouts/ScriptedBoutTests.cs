@@ -12,14 +12,15 @@ public class ScriptedBoutTests
 {
     private static readonly string[] TwoBreaks = [" ROUND 1 FINISHED", " ROUND 2 FINISHED"];
 
+    // In his best glove kit, so that the first boxer's punches put the first opponent away inside three rounds.
     [Theory]
     // Throws every kind of punch; the opponent stays down at the first knockdown.
     [InlineData(nameof(BoutScript.Brawler), 5, 1, 4)]
     // Crosses and hooks only; the opponent gets up twice and is counted out at the third knockdown.
-    [InlineData(nameof(BoutScript.Counterpuncher), 11, 3, 2)]
+    [InlineData(nameof(BoutScript.Counterpuncher), 3, 3, 2)]
     public void A_knockout_win_banks_every_landed_punch_and_the_win_reward(string script, int seed, int knockdowns, int kindsLanded)
     {
-        var bout = PlayedBout.Play(BoutScript.Named(script), opponent: 0, seed);
+        var bout = PlayedBout.Play(BoutScript.Named(script), opponent: 0, seed, kit: 3);
 
         Assert.True(bout.Won, "the win page is up: " + bout.Ledger);
         Assert.False(bout.Lost);
@@ -41,10 +42,10 @@ public class ScriptedBoutTests
     [Theory]
     // Far ahead on the card.
     [InlineData(0, 2, Card.Ahead)]
-    // 23 to 22: a single punch ahead wins.
-    [InlineData(3, 24, Card.Ahead)]
-    // 23 to 23: a level card goes to the computer, and a loss pays the consolation.
-    [InlineData(3, 14, Card.Level)]
+    // 21 to 20: a single punch ahead wins.
+    [InlineData(3, 9, Card.Ahead)]
+    // 22 to 22: a level card goes to the computer, and a loss pays the consolation.
+    [InlineData(6, 6, Card.Level)]
     // A win on points over an opponent three places up the roster pays 150 a place.
     [InlineData(3, 1, Card.Ahead)]
     public void A_cautious_bout_goes_the_distance_and_the_card_decides_and_pays(int opponent, int seed, Card card)

@@ -23,7 +23,6 @@ public sealed class RosterTests
         { "shortest pause", o => o.AI_ReactionMin, false },
         { "longest pause", o => o.AI_ReactionMax, false },
         { "punches between blocks", o => o.BlockFrequency, false },
-        { "stamina kept per attack", o => o.AI_StaminaGain_Time, true },
         { "rank number", o => o.Card.Rank, false },
     };
 
@@ -38,6 +37,14 @@ public sealed class RosterTests
             Assert.True(rises ? now >= before : now <= before, $"{what} of rung {i} is {now}, of rung {i - 1} {before}");
         }
         Assert.NotEqual(value(ladder[0]), value(ladder[^1]));
+    }
+
+    // The opponent's stamina bar is only shown: a value that differed by rung would look like a difficulty
+    // and change nothing.
+    [Fact]
+    public void Every_opponent_drains_his_shown_stamina_alike()
+    {
+        Assert.All(Roster.Opponents, o => Assert.Equal(OpponentProfile.ShownStaminaDrain, o.AI_StaminaGain_Time));
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public sealed class FirstLaunchPlaythroughTests : IDisposable
             player.Open(Page.PlayerSelectionPage, "play");
             int walletBefore = player.Stored.GetInt(PrefKeys.newcash);
             player.Tap("play");
-            player.WinBout(BoutScript.Brawler);
+            player.WinBout(BoutScript.Cautious);
             Assert.Equal(0, player.Stored.GetInt(PrefKeys.Carrer_Player));
             Assert.Equal(1, player.Stored.GetInt(PrefKeys.unlockedLevelStatus));
             Assert.Equal(1, player.Stored.GetInt(PrefKeys.Carrer_AI));
@@ -61,7 +61,7 @@ public sealed class FirstLaunchPlaythroughTests : IDisposable
             for (int bout = 0; bout < 3; bout++)
             {
                 player.Tap("play");
-                player.WinBout(BoutScript.Brawler);
+                player.WinBout(BoutScript.Cautious);
                 player.WaitForPage(Page.GameFixturePage);
                 // The fixture page carries out the advance the win left pending, and clears it.
                 Assert.True(player.Stored.HasKey(stages[bout]), $"stage {bout} not advanced");
@@ -102,7 +102,7 @@ public sealed class FirstLaunchPlaythroughTests : IDisposable
             player.Open(Page.LevelSelectionPage, "careermode");
             player.Open(Page.PlayerSelectionPage, "play");
             player.Tap("play");
-            player.WinBout(BoutScript.Brawler);
+            player.WinBout(BoutScript.Cautious);
             Assert.Equal(2, player.Stored.GetInt(PrefKeys.unlockedLevelStatus));
             Assert.Equal(2, player.Stored.GetInt(PrefKeys.Carrer_AI));
             player.WaitForPage(Page.LevelSelectionPage);

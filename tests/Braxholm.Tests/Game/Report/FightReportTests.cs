@@ -15,18 +15,19 @@ public class FightReportTests
     private const string Player = "Rasmo Vell";
 
     [Theory]
-    // Every kind of punch; the opponent stays down at the first knockdown.
-    [InlineData(nameof(BoutScript.Brawler), 0, 2, true, true)]
+    // In the best kit, every kind of punch; the opponent stays down at the first knockdown.
+    [InlineData(nameof(BoutScript.Brawler), 0, 1, true, true)]
     // The opponent gets up twice and is counted out at the third knockdown.
     [InlineData(nameof(BoutScript.Counterpuncher), 0, 3, true, true)]
     // Three rounds behind the guard, won on the card.
     [InlineData(nameof(BoutScript.Cautious), 0, 2, true, false)]
     // Level after three rounds: the card goes to the opponent.
-    [InlineData(nameof(BoutScript.Cautious), 3, 14, false, false)]
+    [InlineData(nameof(BoutScript.Cautious), 6, 6, false, false)]
     public void Every_figure_of_the_report_is_what_happened_in_the_ring(string script, int opponent, int seed, bool won, bool knockout)
     {
         string Opponent = Roster.Opponents[opponent].Card.Name;
-        using var bout = new ReportedBout(BoutScript.Named(script), opponent, seed);
+        // The knockouts are fought in the best kit: the first boxer's own gloves can't stop the first opponent.
+        using var bout = new ReportedBout(BoutScript.Named(script), opponent, seed, kit: knockout ? 3 : 0);
         var ledger = bout.Ledger;
         var report = BoutReport.Last ?? throw new Xunit.Sdk.XunitException("no report after the bout");
 

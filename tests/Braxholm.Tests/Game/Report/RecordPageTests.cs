@@ -14,7 +14,7 @@ public class RecordPageTests
     {
         using var folder = new SettingsFolder();
         BoutReport fought;
-        using (var bout = new ReportedBout(BoutScript.Brawler, opponent: 0, seed: 2, folder.Path)) fought = BoutReport.Last!;
+        using (var bout = new ReportedBout(BoutScript.Brawler, opponent: 0, seed: 2, folder.Path, kit: 3)) fought = BoutReport.Last!;
 
         using var menu = new MenuSceneFixture(settings => CopyRecord(folder.Path, settings.Folder));
         menu.Open("MenuPage");

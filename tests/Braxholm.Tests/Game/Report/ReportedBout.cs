@@ -8,11 +8,12 @@ namespace Braxholm.Tests.Game.Report;
 /// <summary>A scripted quick bout played to its result page, with an onlooker's ledger of it, the host left open.</summary>
 public sealed class ReportedBout : IDisposable
 {
-    public ReportedBout(BoutScript script, int opponent, int seed, string? dataFolder = null)
+    /// <param name="kit">The glove kit boxer 0 wears (0: his own gloves).</param>
+    public ReportedBout(BoutScript script, int opponent, int seed, string? dataFolder = null, int kit = 0)
     {
         Host = dataFolder is null
-            ? FightScene.Open(Choose(opponent), seed: seed)
-            : OpenIn(dataFolder, Choose(opponent), seed);
+            ? FightScene.Open(Choose(opponent, kit), seed: seed)
+            : OpenIn(dataFolder, Choose(opponent, kit), seed);
         var bout = new ScriptedBout(Host, script);
         while (!ScriptedBout.ResultShown)
         {
@@ -33,11 +34,12 @@ public sealed class ReportedBout : IDisposable
     public bool Won { get; }
     public string ResultPage => Won ? "ShowLevelComplete" : "ShowLevelFail";
 
-    private static Action<StoredSettings> Choose(int opponent) => settings =>
+    private static Action<StoredSettings> Choose(int opponent, int kit) => settings =>
     {
         settings.SetInt(PrefKeys.Mode, (int)eGAME_MODE.QuickPlayerMode);
         settings.SetInt(PrefKeys.Selected_Player, 0);
         settings.SetInt(PrefKeys.Selected_AI, opponent);
+        settings.SetInt(PrefKeys.GloveDetails(0), kit);
     };
 
     private static HeadlessHost OpenIn(string folder, Action<StoredSettings> choose, int seed)
