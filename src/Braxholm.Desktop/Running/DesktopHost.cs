@@ -15,7 +15,6 @@ namespace Braxholm.Desktop.Running;
 /// </summary>
 internal sealed class DesktopHost : IDisposable
 {
-    private const int WindowWidth = 1280, WindowHeight = 720;
     private const string Title = "Braxholm Boxing";
     // After a stall, at most this many steps are made up in one frame.
     private const int MaxCatchUpSteps = 4;
@@ -42,14 +41,14 @@ internal sealed class DesktopHost : IDisposable
             Seed = options.Seed ?? Environment.TickCount,
             SettingsFolder = StoredSettings.DefaultFolder(),
             DeveloperMode = options.DeveloperMode,
-            ScreenWidth = WindowWidth,
-            ScreenHeight = WindowHeight,
+            ScreenWidth = FirstWindowSize.Width,
+            ScreenHeight = FirstWindowSize.Height,
             LogSink = ConsoleLog.Print,
         });
         ConsoleLog.AttachRaylib(_world.Log);
         _failures = new StepFailures(_world.Log);
 
-        OpenWindow(benchmarking: options.BenchFrames is not null);
+        OpenWindow(benchmarking: options.BenchFrames is not null, options.Window);
         _world.Display.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _scene = new ScenePainter();
         _overlay = new OverlayPainter(_world.Log);
@@ -57,23 +56,41 @@ internal sealed class DesktopHost : IDisposable
         _game.Install(_world);
     }
 
-    private static void OpenWindow(bool benchmarking)
+    private static void OpenWindow(bool benchmarking, (int Width, int Height)? asked)
     {
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem) throw new WindowUnavailableException(problem);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // Opened hidden: the screen's size is known only once there is a window, and a window bigger than a
+        // small screen must not flash up before it is fitted.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow;
         if (!benchmarking) flags |= ConfigFlags.VSyncHint;
+        var (width, height) = FirstWindowSize.For(0, 0, asked);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             // Some drivers have no multisampled visual; a window without is better than none.
             Raylib.SetConfigFlags(flags & ~ConfigFlags.Msaa4xHint);
-            Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+            Raylib.InitWindow(width, height, Title);
         }
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("Braxholm Boxing could not open its window with OpenGL 3.3.");
+        FitToScreen(asked);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back)
-        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetWindowMinSize(FirstWindowSize.MinWidth, FirstWindowSize.MinHeight);
         Raylib.SetTargetFPS(benchmarking ? 0 : 60);
+    }
+
+    /// <summary>Shrinks the new window to the screen it opened on, if it is bigger, and centres it there.</summary>
+    private static void FitToScreen((int Width, int Height)? asked)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        var (width, height) = FirstWindowSize.For(screenWidth, screenHeight, asked);
+        if (width == Raylib.GetScreenWidth() && height == Raylib.GetScreenHeight()) return;
+        Raylib.SetWindowSize(width, height);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (screenWidth - width) / 2),
+            (int)origin.Y + Math.Max(0, (screenHeight - height) / 2));
     }
 
     private RaylibAudioDevice? OpenAudio()
