@@ -11,6 +11,9 @@ public sealed class Canvas : Component
 {
     public Vector2 ReferenceResolution = new(1280, 720);
 
+    /// <summary>How the window's size turns into the scale of a canvas unit.</summary>
+    public CanvasScaling Scaling = CanvasScaling.MatchWidthOrHeight;
+
     /// <summary>0 scales with the window's width, 1 with its height; between, a logarithmic blend of the two.</summary>
     public float MatchWidthOrHeight = 0.5f;
 
@@ -23,6 +26,8 @@ public sealed class Canvas : Component
         get
         {
             var display = World.Display;
+            if (Scaling == CanvasScaling.Expand)
+                return MathF.Min(display.Width / ReferenceResolution.X, display.Height / ReferenceResolution.Y);
             float byWidth = MathF.Log2(display.Width / ReferenceResolution.X);
             float byHeight = MathF.Log2(display.Height / ReferenceResolution.Y);
             float match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
@@ -42,4 +47,16 @@ public sealed class Canvas : Component
 
     protected internal override void OnEnabled() => World.Widgets.AddCanvas(this);
     protected internal override void OnDisabled() => World.Widgets.RemoveCanvas(this);
+}
+
+public enum CanvasScaling
+{
+    /// <summary>Blends the width's and the height's scale by <see cref="Canvas.MatchWidthOrHeight"/>.</summary>
+    MatchWidthOrHeight,
+
+    /// <summary>
+    /// Scales to the window's smaller side, measured against the reference: the reference rectangle always
+    /// fits whole in the window, and the canvas grows past it along the other side.
+    /// </summary>
+    Expand,
 }
