@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Braxholm.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world's shapes through its drawing camera: each moving opaque shape first (the boxers are
+/// Draws the world's shapes through its drawing camera: each moving opaque shape in view first (the boxers are
 /// nearest, and the depth they leave hides the crowd behind them), then the merged static scenery chunks in
 /// view, near to far, then see-through shapes far to near with depth writes off, then the debug lines in 3D.
 /// </summary>
@@ -73,6 +73,9 @@ internal sealed unsafe class ScenePainter : IDisposable
         {
             var shape = shapes[i];
             if (!shape.IsVisible || StaticScenery.Merges(shape)) continue;
+            // The front rows' moving arms go all round the hall; most of them are behind the camera.
+            var box = shape.Bounds;
+            if (!view.MayShow(box.Min, box.Max)) continue;
             if (shape.Color.A < 1f)
             {
                 if (seeThroughCount == _seeThrough.Length) Array.Resize(ref _seeThrough, seeThroughCount * 2);
