@@ -51,8 +51,10 @@ internal sealed unsafe class ScenePainter : IDisposable
         _scenery.Refresh(world.Renderers);
 
         var eye = camera.Owner.Position;
-        _figures.BeginView(eye, camera.FieldOfView, height);
-        var view = BeginCamera(camera, eye, width / (float)Math.Max(1, height));
+        float aspect = width / (float)Math.Max(1, height);
+        float fieldOfView = camera.FieldOfViewFor(aspect);
+        _figures.BeginView(eye, fieldOfView, height);
+        var view = BeginCamera(camera, eye, aspect, fieldOfView);
         try
         {
             DrawShapes(world, eye, view);
@@ -97,7 +99,7 @@ internal sealed unsafe class ScenePainter : IDisposable
         }
     }
 
-    private static ViewVolume BeginCamera(Camera camera, Vector3 eye, float aspect)
+    private static ViewVolume BeginCamera(Camera camera, Vector3 eye, float aspect, float fieldOfView)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -105,7 +107,7 @@ internal sealed unsafe class ScenePainter : IDisposable
         Rlgl.LoadIdentity();
         float near = Math.Max(camera.Near, 0.001f);
         float far = Math.Max(camera.Far, near * 2);
-        double top = near * Math.Tan(camera.FieldOfView * 0.5 * Math.PI / 180.0);
+        double top = near * Math.Tan(fieldOfView * 0.5 * Math.PI / 180.0);
         double right = top * aspect;
         Rlgl.Frustum(-right, right, -top, top, near, far);
         Rlgl.MatrixMode(MatrixMode.ModelView);
@@ -113,7 +115,7 @@ internal sealed unsafe class ScenePainter : IDisposable
         Rlgl.MultMatrixf(RaylibMath.ToRaylib(RaylibMath.View(eye, camera.Owner.Rotation)));
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        return ViewVolume.For(eye, camera.Owner.Rotation, camera.FieldOfView, aspect, near, far);
+        return ViewVolume.For(eye, camera.Owner.Rotation, fieldOfView, aspect, near, far);
     }
 
     private void DrawScenery(in ViewVolume view, Vector3 eye)
