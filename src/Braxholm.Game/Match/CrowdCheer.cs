@@ -124,8 +124,8 @@ public sealed class CrowdCheer : Component
         return t * t * (3f - 2f * t);
     }
 
-    /// <summary>Raised forward and up about the shoulders' line, then spread out to the fan's own side.</summary>
+    /// <summary>Spread out to the fan's own side, then raised about the shoulders' line: arms up make a V.</summary>
     private static Quaternion Turn(float raise, float spread, bool left) =>
-        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (left ? -spread : spread) * MathF.PI / 180f)
-        * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -raise * MathF.PI / 180f);
+        Quaternion.CreateFromAxisAngle(Vector3.UnitX, -raise * MathF.PI / 180f)
+        * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (left ? -spread : spread) * MathF.PI / 180f);
 }

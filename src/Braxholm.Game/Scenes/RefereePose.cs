@@ -61,10 +61,13 @@ public sealed class RefereePose
         _kneeR.LocalRotation = Rotations.Euler(MathF.Max(0f, -swing) * 1.2f + knee, 0f, 0f);
     }
 
-    /// <summary>The raise about the shoulders' line first, then the spread about the body's forward axis.</summary>
+    /// <summary>
+    /// Spread out to the side first, then raised about the shoulders' line: a spread arm stays out to its own
+    /// side however high it goes, so a raised arm with a spread leans outwards, never across the head.
+    /// </summary>
     private static Quaternion Arm(float raise, float spread) =>
-        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, spread * MathF.PI / 180f)
-        * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -raise * MathF.PI / 180f);
+        Quaternion.CreateFromAxisAngle(Vector3.UnitX, -raise * MathF.PI / 180f)
+        * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, spread * MathF.PI / 180f);
 
     private static SceneObject Find(SceneObject root, string path) =>
         root.Find(path) ?? throw new InvalidOperationException($"the referee has no bone {path}");

@@ -84,7 +84,10 @@ public class RingLifeTests
         var raised = hands[0].Position.Y > hands[1].Position.Y ? hands[0] : hands[1];
         Assert.True(raised.Position.Y > winner.Y + BoxerSkeleton.StandardHeight,
             $"the raised hand is only {raised.Position.Y - winner.Y:0.00} above the stage");
-        Assert.True(Vector3.Distance(raised.Position, winner) < Vector3.Distance(raised.Position, loser), "the arm goes up beside the loser");
+        // The arm he raises leans over to the winner's side of him, not away from the winner.
+        Assert.True(Vector2.Distance(Flat(raised.Position), Flat(winner)) < Vector2.Distance(Flat(stage.Owner.Position), Flat(winner)) - 0.1f,
+            "the referee's raised arm leans away from the winner");
+        Assert.True(Vector3.Distance(stage.Owner.Position, winner) < Vector3.Distance(stage.Owner.Position, loser));
     }
 
     [Fact]
