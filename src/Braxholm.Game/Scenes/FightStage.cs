@@ -68,7 +68,7 @@ public static class FightStage
     private static void RingReferee(Scene scene, FightStageParts parts)
     {
         var places = parts.RingCentre.Parent;
-        var bell = Props.Point(scene, "Referee_BellSpot", new Vector3(-0.55f, 0, 0), 90f, places);
+        var bell = Props.Point(scene, "Referee_BellSpot", new Vector3(-0.9f, 0, 0), 90f, places);
         var watch = Props.Point(scene, "Referee_WatchSpot", new Vector3(-1.65f, 0, 0.35f), 90f, places);
         var referee = RefereeFigure.Build(scene, "Referee").Add<Referee>();
         referee.BellSpot = bell;
