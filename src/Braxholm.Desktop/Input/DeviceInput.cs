@@ -35,6 +35,9 @@ internal sealed class DeviceInput
     {
         for (int i = 0; i < DeviceMap.Keys.Length; i++)
             if (Raylib.IsKeyPressed(DeviceMap.Keys[i].Raylib)) _keysPressedSinceStep[i] = true;
+        // A key pressed and let go within one poll (a quick tap, a remote desktop) is up again by now and not
+        // "pressed"; the queue of pressed keys still has it.
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) LatchPressed((KeyboardKey)k);
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _mousePressedSinceStep = true;
         var mouse = Raylib.GetMousePosition();
         _mouse = new Vector2(mouse.X, windowHeight - mouse.Y);
@@ -49,6 +52,13 @@ internal sealed class DeviceInput
                 Keep((char)(0xDC00 + (v & 0x3FF)));
             }
         }
+    }
+
+    private void LatchPressed(KeyboardKey key)
+    {
+        var keys = DeviceMap.Keys;
+        for (int i = 0; i < keys.Length; i++)
+            if (keys[i].Raylib == key) _keysPressedSinceStep[i] = true;
     }
 
     private void Keep(char c)

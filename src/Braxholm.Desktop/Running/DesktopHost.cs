@@ -27,6 +27,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly FixedStepClock _clock = new(GameClock.StepSeconds, MaxCatchUpSteps);
     private readonly Screenshots.NativeDuplicate _nativeShot = new(Environment.CurrentDirectory);
     private readonly ScenePainter _scene;
+    private readonly KeptPicture _kept = new();
     private readonly OverlayPainter _overlay;
     private readonly RaylibAudioDevice? _audio;
     private bool _focused = true;
@@ -186,7 +187,7 @@ internal sealed class DesktopHost : IDisposable
     {
         try
         {
-            _scene.Draw(_world, _world.Display.Width, _world.Display.Height);
+            _kept.Draw(_world, _scene, _world.Display.Width, _world.Display.Height);
             _overlay.Draw(_world, _world.Display.Height);
             return true;
         }
@@ -253,6 +254,7 @@ internal sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         _overlay.Dispose();
+        _kept.Dispose();
         _scene.Dispose();
         _audio?.Dispose();
         Raylib.CloseWindow();

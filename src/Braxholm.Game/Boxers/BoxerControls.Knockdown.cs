@@ -72,6 +72,8 @@ public partial class BoxerControls
         {
             if (hud!.Player_HealthBar is not null) hud.Player_HealthBar.FillAmount = 0.25f;
             if (hud.KO_Slider is not null) hud.KO_Slider.Value = 0f;
+            // Up before the count of 5 (the developer's shortcut): the get-up game must not stay over the fight.
+            if (hud.KO_UI is not null) hud.KO_UI.SetActive(false);
         }
     }
 

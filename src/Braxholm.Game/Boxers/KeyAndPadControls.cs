@@ -8,6 +8,9 @@ namespace Braxholm.Game;
 /// </summary>
 public sealed class KeyAndPadControls : Component
 {
+    /// <summary>The pause page's RESUME, which the pause key presses while the bout is paused; none in the tutorial.</summary>
+    public Button? ResumeButton;
+
     private readonly bool[] _wasHeld = new bool[GestureBindings.Table.Length];
     private bool _stickArmed = true;
 
@@ -56,6 +59,7 @@ public sealed class KeyAndPadControls : Component
                 if (UI_Handler.Instance.Exists()) UI_Handler.Instance!.Dodge_Button_pressed();
                 break;
             case FightControl.Pause:
+                if (ResumesPausedBout()) break;
                 if (GameManager.Instance.Exists()) GameManager.Instance!.On_Pause();
                 break;
             default:
@@ -63,6 +67,18 @@ public sealed class KeyAndPadControls : Component
                 Punch(pad, swipe);
                 break;
         }
+    }
+
+    /// <summary>
+    /// The pause key of a paused bout presses RESUME, so it plays the page out as a click does. While something
+    /// lies over the button (a card) the key does nothing: that has to be closed first.
+    /// </summary>
+    private bool ResumesPausedBout()
+    {
+        if (!GameManager.Instance.Exists() || GameManager.Instance!.Game_State != GameManager.GameStates.Paused) return false;
+        if (ResumeButton is { CanBePressed: true } resume && World.Widgets.FindPressable(resume.ScreenCenter) == resume)
+            resume.Activate();
+        return true;
     }
 
     private static void BlockReleased()

@@ -152,12 +152,19 @@ public static partial class BoxerClips
         hit.FootR = StanceFootR + new Vector3(0f, 0.02f, 0.02f);
         hit.FootTurnR = new(-10f, 8f, 0f);
 
+        // The glove rolls off over the top and back towards the puncher, not down: the head it hit drops (its
+        // reaction to an overhand), and a glove sinking under the chin would meet it a second time.
         var through = hit;
-        through.GloveR = Target + new Vector3(-0.12f, -0.18f, -0.06f);
+        through.GloveR = Target + new Vector3(-0.16f, 0.10f, -0.30f);
+
+        var recoil = through;
+        recoil.GloveR = Target + new Vector3(-0.10f, 0.02f, -0.46f);
+        recoil.PelvisTurn = new(0f, -16f, 0f);
+        recoil.TorsoTurn = new(12f, -14f, -4f);
 
         return new PunchMotion(name, 0.64f, 0.26f, Side.Right,
         [
-            new(0f, Guard), new(0.10f, wind), new(0.26f, hit), new(0.34f, through), new(0.64f, Guard),
+            new(0f, Guard), new(0.10f, wind), new(0.26f, hit), new(0.34f, through), new(0.44f, recoil), new(0.64f, Guard),
         ]);
     }
 

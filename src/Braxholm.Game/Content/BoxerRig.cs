@@ -31,6 +31,7 @@ public static class BoxerRig
         }
         root.Add<AnimEventHandler>();
         root.Add(new AnimationController(player ? BoxerAnimators.Player : BoxerAnimators.OpponentFor(rung)));
+        AddLife(root, look);
         return root;
     }
 
@@ -61,7 +62,19 @@ public static class BoxerRig
         var root = BoxerFigure.Build(scene, name, look, player: false, withVolumes: false);
         root.Add<AnimEventHandler>();
         root.Add(new AnimationController(BoxerAnimators.Dummy));
+        AddLife(root, look);
         return root;
+    }
+
+    /// <summary>The bounce and sway over the boxer's guard, in his build's rhythm and out of step with anyone else's.</summary>
+    public static GuardLife AddLife(SceneObject root, BoxerLook look)
+    {
+        var life = root.Add<GuardLife>();
+        life.Spring = look.Build.Spring;
+        uint hash = 2166136261;
+        foreach (char c in root.Name) hash = (hash ^ c) * 16777619;
+        life.Phase = hash % 1000 / 1000f * MathF.Tau;
+        return life;
     }
 
     /// <summary>The boxer's head bone, which the knockdown camera looks at.</summary>

@@ -55,12 +55,14 @@ public static class Portraits
                 float x = 2f * (col + 0.5f) / Size - 1f;
                 var c = Rgba.Lerp(backTop, backBottom, (1f - y) * 0.5f);
 
-                if (Inside(x, y + 1.25f, 0.95f * look.ShoulderWidth, 0.75f)) c = Rgba.Lerp(look.Skin, shade, MathF.Abs(x) * 0.6f);
+                if (Inside(x, y + 1.25f, 0.95f * look.Build.Shoulders, 0.75f)) c = Rgba.Lerp(look.Skin, shade, MathF.Abs(x) * 0.6f);
                 if (Inside(x, y + 0.45f, 0.17f, 0.3f)) c = shade;
                 if (Inside(x, y - 0.12f, 0.42f, 0.54f)) c = Rgba.Lerp(look.Skin, shade, MathF.Max(0f, x) * 0.7f);
                 if (HasCap(look) && Inside(x, y - 0.3f, 0.44f, 0.4f) && y > 0.22f) c = look.Hair;
                 if (look.HairStyle == HairStyle.Ridge && MathF.Abs(x) < 0.08f && y > 0.3f && y < 0.72f) c = look.Hair;
                 if (look.HairStyle == HairStyle.Topknot && Inside(x, y - 0.74f, 0.12f, 0.1f)) c = look.Hair;
+                if (look.HairStyle == HairStyle.Curls && Inside(x, y - 0.34f, 0.5f, 0.46f) && y > 0.2f) c = look.Hair;
+                if (look.HairStyle == HairStyle.Flattop && MathF.Abs(x) < 0.38f && y > 0.36f && y < 0.8f) c = look.Hair;
                 if (look.Beard && Inside(x, y + 0.3f, 0.33f, 0.2f) && y < -0.18f) c = look.Hair;
                 if (Inside(MathF.Abs(x) - 0.16f, y - 0.02f, 0.07f, 0.045f)) c = Rgba.FromBytes(28, 22, 20);
                 if (MathF.Abs(MathF.Abs(x) - 0.16f) < 0.1f && MathF.Abs(y - 0.12f) < 0.025f) c = look.Hair;

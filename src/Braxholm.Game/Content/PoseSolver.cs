@@ -19,7 +19,8 @@ public struct SolvedPose
 
 /// <summary>
 /// Turns key poses into bone rotations: two-bone reaching for arms and legs, so a glove keyed onto a point
-/// really arrives there and feet stay planted while the hips move. Used when clips are built, never per frame.
+/// really arrives there and feet stay planted while the hips move. Clips are solved when they are built; the
+/// guard's life layer re-plants the feet with <see cref="SolveLegTo"/> each frame, which allocates nothing.
 /// </summary>
 public static class PoseSolver
 {
@@ -66,6 +67,14 @@ public static class PoseSolver
     }
 
     private static void SolveLeg(Vector3 pelvisPos, Quaternion pelvisWorld, Side side, Vector3 ankle, Vector3 kneeHint, Vector3 footTurn,
+        out Quaternion thigh, out Quaternion shin, out Quaternion foot) =>
+        SolveLegTo(pelvisPos, pelvisWorld, side, ankle, kneeHint, Rotations.Euler(footTurn), out thigh, out shin, out foot);
+
+    /// <summary>
+    /// Local turns of thigh, shin and foot that put the ankle on <paramref name="ankle"/> (root space) from hips
+    /// at <paramref name="pelvisPos"/>, the knee bent towards the hint and the foot turned to <paramref name="footWorld"/>.
+    /// </summary>
+    public static void SolveLegTo(Vector3 pelvisPos, Quaternion pelvisWorld, Side side, Vector3 ankle, Vector3 kneeHint, Quaternion footWorld,
         out Quaternion thigh, out Quaternion shin, out Quaternion foot)
     {
         var hip = pelvisPos + Vector3.Transform(BoxerSkeleton.HipOffset(side), pelvisWorld);
@@ -76,7 +85,7 @@ public static class PoseSolver
         var shinWorld = AlongMinusY(lowerDir, hinge);
         thigh = Quaternion.Normalize(Quaternion.Inverse(pelvisWorld) * thighWorld);
         shin = Quaternion.Normalize(Quaternion.Inverse(thighWorld) * shinWorld);
-        foot = Quaternion.Normalize(Quaternion.Inverse(shinWorld) * Rotations.Euler(footTurn));
+        foot = Quaternion.Normalize(Quaternion.Inverse(shinWorld) * footWorld);
     }
 
     private readonly record struct BendPlane(Vector3 Along, Vector3 Bend);

@@ -27,4 +27,17 @@ public class CameraShake : Component
     }
 
     public void DisableScript() => Enabled = false;
+
+    /// <summary>
+    /// A punch's own jolt, on top of any shake running: the scene amplitudes times <paramref name="strength"/>
+    /// and <see cref="ImpactStrengths.Shake"/>, over a shorter time the lighter it is. It leaves the enable
+    /// switch alone, so the punch clips' shakes run as before.
+    /// </summary>
+    public void Kick(float strength)
+    {
+        float scale = strength * ImpactStrengths.Clamp(ImpactStrengths.Shake);
+        if (!(scale > 0f)) return;
+        float seconds = shakeDuration * Math.Clamp(0.5f + 0.5f * strength, 0.5f, 1.2f);
+        World.Tweens.ShakePosition(Owner, new Vector3(shakeAmountX, shakeAmountY, shakeAmountZ) * scale, seconds).Ease(Ease.OutCubic);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Braxholm.Platform;
 
 namespace Braxholm.Game;
@@ -7,6 +8,10 @@ namespace Braxholm.Game;
 /// blocked-hit reaction, the hurt animation, the health loss or the knockdown, blood, the hit counters, the
 /// per-punch coins and the sounds. A contact counts only while the puncher's animation state is tagged
 /// "Attacking". It sits on the two head volumes only, so each contact is handled once.
+///
+/// A punch lands at most once. A glove that goes through the head and comes back, or a head that rocks back
+/// into a glove still out, makes a second contact of the same punch; it is ignored until the puncher starts
+/// a new punch (a new start of an attacking state on his animation).
 /// </summary>
 public sealed class CollisionHandler : Component
 {
@@ -24,6 +29,8 @@ public sealed class CollisionHandler : Component
     public const int BlockHolds = 2;
 
     private TriggerVolume? _ownVolume;
+    private LandedPunch _playerLanded;
+    private LandedPunch _aiLanded;
 
     static CollisionHandler() => GameStatics.Register(() => { PlayerHitVal = 1; AIHitval = 1; });
 
@@ -48,13 +55,15 @@ public sealed class CollisionHandler : Component
         Anim_Info_Player = player!.BoxerAnimController.Exists() ? player.BoxerAnimController!.CurrentState : default;
         Anim_Info_AI = ai!.AI_AnimController.Exists() ? ai.AI_AnimController!.CurrentState : default;
 
-        if (Anim_Info_AI.IsTag(AttackingTag) && IsPair(own, theirs, "AI_Hand", "Player_Head"))
-            ComputerPunchLands(player, ai, hud!, other);
+        if (Anim_Info_AI.IsTag(AttackingTag) && IsPair(own, theirs, "AI_Hand", "Player_Head")
+            && !_aiLanded.Is(ai.AI_AnimController, Anim_Info_AI) && ComputerPunchLands(player, ai, hud!, other))
+            _aiLanded = new LandedPunch(ai.AI_AnimController, Anim_Info_AI.Entry);
         hud!.Player_HealthBar.FillAmount = player.Player_Health / 100f;
 
         if (!Anim_Info_Player.IsTag(AttackingTag)) return;
-        if (IsPair(own, theirs, "Player_Hand", "AI_Head"))
-            PlayerPunchLands(player, ai, other);
+        if (IsPair(own, theirs, "Player_Hand", "AI_Head")
+            && !_playerLanded.Is(player.BoxerAnimController, Anim_Info_Player) && PlayerPunchLands(player, ai, other))
+            _playerLanded = new LandedPunch(player.BoxerAnimController, Anim_Info_Player.Entry);
         hud.AI_HealthBar.FillAmount = ai.AI_Health / 100f;
     }
 
@@ -62,7 +71,8 @@ public sealed class CollisionHandler : Component
     private static bool IsPair(string own, string other, string hand, string head) =>
         (own == hand && other == head) || (own == head && other == hand);
 
-    private void ComputerPunchLands(BoxerControls player, AIBoxer ai, UI_Handler hud, TriggerVolume other)
+    /// <summary>The computer's punch reaches the player's head; true if it counted, blocked or not.</summary>
+    private bool ComputerPunchLands(BoxerControls player, AIBoxer ai, UI_Handler hud, TriggerVolume other)
     {
         var manager = GameManager.Instance;
         if (hud.BlockPressed)
@@ -76,14 +86,17 @@ public sealed class CollisionHandler : Component
             if (manager.Exists() && manager!.Game_State == GameManager.GameStates.Is_Playing)
                 SetTrigger(player.BoxerAnimController, "Hurt_Cross");
             blockcount += 1;
-            return;
+            BoutRecorder.Blocked(Corner.Player);
+            FightImpacts.ReportBlock(ImpactPoint(other));
+            return true;
         }
 
         int aiState = ai.AI_AnimController.Exists() ? ai.AI_AnimController!.GetInteger(AIStates.Parameter) : AIStates.Guard;
         var punch = PunchDamage.OfComputer(aiState);
-        if (!punch.Lands) return;
+        if (!punch.Lands) return false;
 
         SpawnBlood(other);
+        FightImpacts.Report(PunchImpact.FromComputer(aiState, ImpactPoint(other), knockdown: player.Player_Health <= KnockdownHealth));
         if (player.Player_Health <= KnockdownHealth)
         {
             // The knockdown replaces the damage; a boxer already down is not knocked down again.
@@ -96,6 +109,7 @@ public sealed class CollisionHandler : Component
             BloodOverlay.BloodAmount = HitBloodAmount;
             if (HUDRoundAnimation.Instance.Exists()) HUDRoundAnimation.Instance!.AIHitTextAnimation();
             if (RewardManager.staticScript.Exists()) RewardManager.staticScript!.HitsTaken();
+            BoutRecorder.Landed(Corner.Opponent, PunchKinds.OfOpponentMove(Anim_Info_AI.Name) ?? PunchKinds.OfOpponent(aiState));
             AIHitval += 1;
         }
         if (Audio_Manager.Instance.Exists())
@@ -103,15 +117,18 @@ public sealed class CollisionHandler : Component
             Audio_Manager.Instance!.Punch_Land();
             Audio_Manager.Instance.HurtSoundPlayer();
         }
+        return true;
     }
 
-    private void PlayerPunchLands(BoxerControls player, AIBoxer ai, TriggerVolume other)
+    /// <summary>The player's punch reaches the computer's head; true if it counted.</summary>
+    private bool PlayerPunchLands(BoxerControls player, AIBoxer ai, TriggerVolume other)
     {
         var punch = PunchDamage.OfPlayer(player.Player_State);
-        if (!punch.Lands) return;
+        if (!punch.Lands) return false;
 
         var rewards = RewardManager.staticScript;
         SpawnBlood(other);
+        FightImpacts.Report(PunchImpact.FromPlayer(player.Player_State, ImpactPoint(other), knockdown: ai.AI_Health <= KnockdownHealth));
         if (ai.AI_Health <= KnockdownHealth)
         {
             if (!ai.AI_KO) ai.CallKO();
@@ -129,6 +146,7 @@ public sealed class CollisionHandler : Component
                 rewards!.HitsGiven();
                 rewards.CashRewardOnSuccessPunch((int)punch.Reward);
             }
+            BoutRecorder.Landed(Corner.Player, PunchKinds.OfPlayerMove(Anim_Info_Player.Name) ?? PunchKinds.OfPlayer(player.Player_State));
             PlayerHitVal += 1;
         }
         if (Audio_Manager.Instance.Exists())
@@ -136,11 +154,27 @@ public sealed class CollisionHandler : Component
             Audio_Manager.Instance!.Punch_Land();
             Audio_Manager.Instance.HurtSoundAI();
         }
+        return true;
+    }
+
+    /// <summary>The punch that landed last: which puncher's animation, and which start of its attacking state.</summary>
+    private readonly record struct LandedPunch(AnimationController? Puncher, int Entry)
+    {
+        public bool Is(AnimationController? puncher, in AnimatorStateInfo state) =>
+            Puncher is not null && ReferenceEquals(Puncher, puncher) && Entry == state.Entry;
     }
 
     private static void SetTrigger(AnimationController? controller, string trigger)
     {
         if (controller.Exists()) controller!.SetTrigger(trigger);
+    }
+
+    /// <summary>Where glove meets head, for the picture: halfway between the centres of the two volumes.</summary>
+    private Vector3 ImpactPoint(TriggerVolume other)
+    {
+        var glove = other.Owner.TransformPoint(other.Center);
+        var head = _ownVolume.Exists() ? _ownVolume!.Owner.TransformPoint(_ownVolume.Center) : Owner.Position;
+        return Vector3.Lerp(glove, head, 0.5f);
     }
 
     private static void SpawnBlood(TriggerVolume other)

@@ -24,11 +24,16 @@ public sealed partial class HUDRoundAnimation
         CountDown(1);
     }
 
-    /// <summary>A boxer got up: the count stops on the number showing.</summary>
+    /// <summary>
+    /// A boxer got up: the count stops on the number showing, and that number goes away at once. Left to its
+    /// tween it would go on growing over the resumed fight for up to a second and a half.
+    /// </summary>
     public void HideCount()
     {
         kocount = -1;
         CountDown(-1);
+        _countTween.Stop();
+        mtKOCount.Owner.LocalScale = Vector3.Zero;
     }
 
     public void ScaleZero()

@@ -33,6 +33,15 @@ public sealed class PauseTweening : Component
         FillBackdrop(SlideDelay);
     }
 
+    /// <summary>Slides the buttons back up from wherever they are, for a closing press that was taken back.</summary>
+    public void ReturnButtons()
+    {
+        if (!mrect_btnGroup.Exists() || !Owner.ActiveInHierarchy) return;
+        SlideGroup(mrect_btnGroup!.LocalPosition.Y, 0f, 0f);
+        if (mImg_Alpha.Exists()) World.Tweens.StopAll(mImg_Alpha!.Owner);
+        SetBackdropFill(1f);
+    }
+
     /// <summary>Tween step of the backdrop's fill.</summary>
     public void SetBackdropFill(float amount)
     {

@@ -23,6 +23,7 @@ public static class BoxingScene
         var boxers = FightBoxers.Build(scene, stage);
         var hud = FightHud.Build(scene);
         var pages = FightPages.Build(hud.Canvas.Owner);
+        FightImpactStage.Build(scene, boxers, hud);
         hud.FadePanel = Ui.Overlay(hud.Canvas.Owner, "FadePanel", Rgba.White.WithAlpha(0f));
         FightWiring.Wire(controllers, stage, boxers, hud, pages);
     }

@@ -28,8 +28,12 @@ public static class FightButtons
         pages.NextRound.Click.Bind(announcer, nameof(HUDRoundAnimation.FightStart));
         pages.ReviveButton.Click.Bind(announcer, nameof(HUDRoundAnimation.ShowReviveAdd));
 
-        pages.Resume.Press.Bind(pages.Pause.GetComponent<PauseTweening>()!, nameof(PauseTweening.OutTweenPause));
+        // The buttons start to slide out as RESUME goes down; a press dragged off it brings them back.
+        var pauseMotion = pages.Pause.GetComponent<PauseTweening>()!;
+        pages.Resume.Press.Bind(pauseMotion, nameof(PauseTweening.OutTweenPause));
+        pages.Resume.Cancelled.Bind(pauseMotion, nameof(PauseTweening.ReturnButtons));
         pages.Resume.Click.Bind(c.Game, nameof(GameManager.On_Resume));
+        c.Swipes.Owner.GetComponent<KeyAndPadControls>()!.ResumeButton = pages.Resume;
         pages.PauseRestart.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "restart");
         pages.PauseMenu.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "menu");
         pages.Sound.Click.Bind(c.Pages, nameof(InGameUI_mananger.OnButtonClick), "sound");

@@ -20,6 +20,7 @@ public static class FightPages
         parts.ResultBackdrop.SetActive(false);
         parts.Win = ResultPageBuilder.Build(root, "ShowLevelComplete", won: true, parts.Buttons);
         parts.Fail = ResultPageBuilder.Build(root, "ShowLevelFail", won: false, parts.Buttons);
+        parts.Report = ReportPageBuilder.Build(root, "FightReport", parts.Buttons);
         return parts;
     }
 
@@ -87,8 +88,8 @@ public static class FightPages
         "Tap: cross.  Swipe sideways: hook.\nSwipe up: uppercut.  Down: overhand.\n\n" +
         "Keys, left hand: F cross, A hook,\nW uppercut, S overhand.\n" +
         "Right hand: J cross, L hook,\nI uppercut, K overhand.\n\n" +
-        "Block: hold Space.  Dodge: Left Shift.\nPause: Escape.\n\n" +
-        "Gamepad: X / Y cross, stick flicks,\nLB block, B dodge, Start pause.";
+        "Block: hold Space.  Dodge: Left Shift.\nPause and resume: Escape.\n\n" +
+        "Gamepad: X / Y cross, stick flicks,\nLB block, B dodge, Start pause/resume.";
 
     /// <summary>An offer to get up at once; the fight never opens it by itself, but it is there to be shown.</summary>
     private static void RevivePage(SceneObject root, FightPageParts parts)

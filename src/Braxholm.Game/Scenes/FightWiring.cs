@@ -11,11 +11,19 @@ public static class FightWiring
     /// <summary>Start delay of each announcement and count tween.</summary>
     public const float AnnouncementDelay = 0.1f;
 
-    /// <summary>Seconds between flashes of the get-up game; each flash stays up for a second.</summary>
-    public const float GetUpFlashInterval = 0.9f;
+    /// <summary>
+    /// Seconds between flashes of the get-up game. Each flash stays up for a second and its end hides
+    /// whichever image is showing then, so the interval must be longer than that second, or every new image
+    /// would vanish a moment after it came up. The short blank between two flashes makes each one read as new;
+    /// over the 6.4 s the game is open a player sees about five, and needs two targets among them.
+    /// </summary>
+    public const float GetUpFlashInterval = 1.2f;
 
-    /// <summary>Seconds per picture of the get-up countdown.</summary>
-    public const float CountdownTick = 1f;
+    /// <summary>
+    /// Seconds per picture of the get-up countdown: its dial runs empty (the sixth tick, 1 + 5 × 1.1 s after
+    /// the game opens) just after the count reaches 5 (4 × 1.6 s), so the count of 5 is what decides.
+    /// </summary>
+    public const float CountdownTick = 1.1f;
 
     public static void Wire(FightControllers c, FightStageParts stage, FightBoxerParts boxers, FightHudParts hud, FightPageParts pages)
     {
@@ -27,6 +35,7 @@ public static class FightWiring
         Ringside(c, stage);
         c.Swipes.SwipeLength = BoxingScene.SwipeLength;
         FightButtons.Bind(c, hud, pages);
+        FightReportWiring.Wire(pages);
         // Last, so it starts after the fight controller has picked the pair.
         hud.Canvas.Owner.Add<FightNameplates>();
     }
@@ -157,6 +166,7 @@ public static class FightWiring
         var shake = stage.MainCam.Add<CameraShake>();
         shake.Enabled = false; // every enable is one shake, from the player's punches
         stage.MainCam.Add<Lookat>().Lookatpos = stage.MainCamTarget;
+        stage.MainCam.Add<PlayerFade>();
 
         foreach (var (area, light) in stage.Flashes)
         {

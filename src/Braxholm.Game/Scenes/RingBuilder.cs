@@ -65,6 +65,7 @@ public static class RingBuilder
 
         Stool(ring, "StoolRed", new Vector3(-Half + 0.45f, 0, -Half + 0.45f), Palette.RedCorner);
         Stool(ring, "StoolBlue", new Vector3(Half - 0.45f, 0, Half - 0.45f), Palette.BlueCorner);
+        SpotlightPool.Lay(ring);
         return ring;
     }
 

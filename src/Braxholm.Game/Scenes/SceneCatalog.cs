@@ -17,5 +17,6 @@ public static class SceneCatalog
         registry.Register(SceneNames.PlayerSelection, PlayerSelectionScene.Build);
         registry.Register(SceneNames.TrophySelection, TrophySelectionScene.Build);
         registry.Register(SceneNames.LevelSelection, LevelSelectionScene.Build);
+        registry.Register(BoxerLineup.SceneName, BoxerLineup.Build);
     }
 }

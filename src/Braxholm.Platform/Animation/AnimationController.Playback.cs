@@ -84,14 +84,14 @@ public sealed partial class AnimationController
         if (t.Trigger >= 0) _triggers[t.Trigger] = false;
         if (t.BlendSeconds <= 0f)
         {
-            _current = StatePlayback.Start(t.To);
+            _current = StatePlayback.Start(t.To, NextEntry());
             _inTransition = false;
         }
         else
         {
             // Cutting into a blend: carry on from the state it was heading for.
             if (_inTransition) _current = _next;
-            _next = StatePlayback.Start(t.To);
+            _next = StatePlayback.Start(t.To, NextEntry());
             _inTransition = true;
             _blendElapsed = 0;
             _blendSeconds = t.BlendSeconds;

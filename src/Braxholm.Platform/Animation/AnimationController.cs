@@ -22,6 +22,7 @@ public sealed partial class AnimationController : Component
     private ObjectMessage[][] _eventReceivers = [];
     private bool _registered;
     private float _speed = 1f;
+    private int _entries;
 
     public AnimationController(AnimatorDefinition definition)
     {
@@ -31,7 +32,7 @@ public sealed partial class AnimationController : Component
         _integers = new int[definition.IntegerNames.Count];
         for (int i = 0; i < _integers.Length; i++) _integers[i] = definition.IntegerDefault(i);
         _triggers = new bool[definition.TriggerNames.Count];
-        _current = StatePlayback.Start(definition.DefaultState!);
+        _current = StatePlayback.Start(definition.DefaultState!, NextEntry());
     }
 
     public AnimatorDefinition Definition { get; }
@@ -71,10 +72,12 @@ public sealed partial class AnimationController : Component
     public void Play(string stateName)
     {
         var state = Definition.RequireState(stateName);
-        _current = StatePlayback.Start(state);
+        _current = StatePlayback.Start(state, NextEntry());
         _inTransition = false;
         _playGeneration++;
     }
+
+    private int NextEntry() => ++_entries;
 
     protected internal override void OnCreated()
     {

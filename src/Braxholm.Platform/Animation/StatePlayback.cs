@@ -5,6 +5,9 @@ internal struct StatePlayback
 {
     public AnimatorState State;
 
+    /// <summary>Which start of a state on its controller this is: every start, of any state, takes the next number.</summary>
+    public int Entry;
+
     /// <summary>Clip seconds since the state started; keeps growing past the end and across loops.</summary>
     public double Time;
 
@@ -15,7 +18,7 @@ internal struct StatePlayback
     public double StepTo;
     public bool StepWasFirst;
 
-    public static StatePlayback Start(AnimatorState state) => new() { State = state, Fresh = true };
+    public static StatePlayback Start(AnimatorState state, int entry) => new() { State = state, Entry = entry, Fresh = true };
 
     public readonly float NormalizedTime => (float)(Time / State.Clip.Duration);
 
@@ -29,7 +32,7 @@ internal struct StatePlayback
         }
     }
 
-    public readonly AnimatorStateInfo Info => new(State, NormalizedTime);
+    public readonly AnimatorStateInfo Info => new(State, NormalizedTime, Entry);
 
     public void Advance(double controllerSeconds)
     {

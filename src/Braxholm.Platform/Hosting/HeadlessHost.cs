@@ -183,10 +183,11 @@ public sealed partial class HeadlessHost : IDisposable
         TouchUp(PointerFinger);
     }
 
-    public void Click(Vector2 position)
+    /// <summary>The pointer down at the place, held there for <paramref name="holdSeconds"/> (at least one step), then up and one more step.</summary>
+    public void Click(Vector2 position, float holdSeconds = ClickSeconds)
     {
         PointerDown(position);
-        Step();
+        Step(HoldSteps(holdSeconds));
         PointerUp();
         Step();
     }

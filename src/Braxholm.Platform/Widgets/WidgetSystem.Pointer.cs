@@ -1,21 +1,34 @@
+using System.Numerics;
+
 namespace Braxholm.Platform;
 
 /// <summary>
 /// Turns touches into button presses and slider drags. Every finger that went down on a button or slider
-/// holds it until it lifts; a host may hold a button too, with an id of its own below zero.
+/// holds it until it lifts.
+///
+/// A press belongs to the button it began on. Lifting counts as a click when the finger comes up over that
+/// button, over the rectangle the button had when it was pressed, or within <see cref="ClickSlop"/> of where
+/// it went down: a button that moves away under the finger as it is pressed (a page sliding out) still takes
+/// an ordinary click, and so does a finger that wobbles a few pixels. Dragging clearly away cancels it.
 /// </summary>
 public sealed partial class WidgetSystem
 {
+    /// <summary>How far, in window pixels, a finger may drift from where it went down and still click.</summary>
+    public const float ClickSlop = 12f;
+
     private struct Hold
     {
         public int Finger;
         public Widget Target;
+        public Vector2 DownAt;
+        // Where the pressed widget was at the press, so its own motion cannot take the click away.
+        public Matrix3x2 PressedToWindow;
+        public Rect PressedRect;
     }
 
     private readonly List<Hold> _holds = new();
-    private int _nextHostFinger = -1;
 
-    /// <summary>The number of fingers (and host holds) on buttons and sliders now.</summary>
+    /// <summary>The number of fingers on buttons and sliders now.</summary>
     public int HoldCount => _holds.Count;
 
     internal void ProcessPointer()
@@ -48,7 +61,11 @@ public sealed partial class WidgetSystem
         End(touch, lifted: false); // a finger id seen again without its end: the old touch is over
         var target = FindPressable(touch.Position);
         if (target is null) return;
-        _holds.Add(new Hold { Finger = touch.FingerId, Target = target });
+        LayoutResolver.Resolve(target.Owner, out var toWindow, out var local);
+        _holds.Add(new Hold
+        {
+            Finger = touch.FingerId, Target = target, DownAt = touch.Position, PressedToWindow = toWindow, PressedRect = local,
+        });
         if (target is Button button) button.AddHolder();
         else if (target is Slider slider) slider.DragTo(touch.Position);
     }
@@ -57,13 +74,18 @@ public sealed partial class WidgetSystem
     {
         int index = IndexOf(touch.FingerId);
         if (index < 0) return;
-        var target = _holds[index].Target;
+        var hold = _holds[index];
         _holds.RemoveAt(index);
-        if (target is Button button)
-            button.RemoveHolder(click: lifted && FindPressable(touch.Position) == button);
-        else if (lifted && target is Slider slider)
+        if (hold.Target is Button button)
+            button.RemoveHolder(click: lifted && button.CanBePressed && LiftedOnPress(hold, button, touch.Position));
+        else if (lifted && hold.Target is Slider slider)
             slider.DragTo(touch.Position);
     }
+
+    private bool LiftedOnPress(in Hold hold, Button button, Vector2 liftedAt) =>
+        Vector2.DistanceSquared(liftedAt, hold.DownAt) <= ClickSlop * ClickSlop
+        || LayoutResolver.Contains(hold.PressedToWindow, hold.PressedRect, liftedAt)
+        || FindPressable(liftedAt) == button;
 
     /// <summary>Buttons and sliders that went inactive, non-interactable or away since the last pass let go.</summary>
     private void ReleaseLostHolds()
@@ -94,28 +116,5 @@ public sealed partial class WidgetSystem
         for (int i = 0; i < _holds.Count; i++)
             if (_holds[i].Finger == finger) return i;
         return -1;
-    }
-
-    /// <summary>Presses a button on a host's behalf until <see cref="ReleaseHostHold"/>; the id to release it with.</summary>
-    internal int HoldForHost(Button button)
-    {
-        int finger = _nextHostFinger--;
-        _holds.Add(new Hold { Finger = finger, Target = button });
-        button.AddHolder();
-        return finger;
-    }
-
-    /// <summary>Ends a host's hold of a button on an object of the name, with a click; false if there is none.</summary>
-    internal bool ReleaseHostHold(string objectName)
-    {
-        for (int i = 0; i < _holds.Count; i++)
-        {
-            var hold = _holds[i];
-            if (hold.Finger >= 0 || hold.Target is not Button button || button.Owner.Name != objectName) continue;
-            _holds.RemoveAt(i);
-            button.RemoveHolder(click: button.CanBePressed);
-            return true;
-        }
-        return false;
     }
 }

@@ -18,6 +18,7 @@ public sealed class ScriptedBout
     /// <summary>How long the player looks at the round-break page before pressing on.</summary>
     public const int BreakReadingSteps = 45;
     private const int SwipeSteps = 4;
+    private static readonly int ClickSteps = StepsOf(HeadlessHost.ClickSeconds);
 
     private readonly HeadlessHost _host;
     private readonly BoutScript _script;
@@ -122,7 +123,7 @@ public sealed class ScriptedBout
     private void HoldBlock()
     {
         // The block button is there only while the fight screen is; a page over it takes it away.
-        if (_host.World.Widgets.FindButton(BlockButton) is { IsPressed: false }) _host.HoldWidget(BlockButton);
+        if (_host.World.Widgets.FindButton(BlockButton) is { IsPressed: false } && _host.CanClick(BlockButton)) _host.HoldWidget(BlockButton);
     }
 
     private void ReleaseBlock()
@@ -140,7 +141,16 @@ public sealed class ScriptedBout
             return;
         }
         if (_breakSteps++ == 0) RoundBreakTitles.Add(UI_Handler.Instance!.RoundFinishedTxt.Value);
-        if (_breakSteps >= BreakReadingSteps) _host.PressWidget(NextRoundButton);
+        // The click comes up after the reading time; again later, should a click not have taken.
+        if (_breakSteps % BreakReadingSteps == BreakReadingSteps - ClickSteps) ClickNextRound(next);
+    }
+
+    /// <summary>The pointer goes down on the button, stays down as long as a person's click, and comes up there.</summary>
+    private void ClickNextRound(Button next)
+    {
+        var at = next.ScreenCenter;
+        _host.PointerDown(at);
+        At(Steps + ClickSteps, _host.PointerUp);
     }
 
     private void At(long step, Action action)

@@ -14,7 +14,7 @@ public class ScriptedBoutTests
 
     [Theory]
     // Throws every kind of punch; the opponent stays down at the first knockdown.
-    [InlineData(nameof(BoutScript.Brawler), 4, 1, 4)]
+    [InlineData(nameof(BoutScript.Brawler), 5, 1, 4)]
     // Crosses and hooks only; the opponent gets up twice and is counted out at the third knockdown.
     [InlineData(nameof(BoutScript.Counterpuncher), 11, 3, 2)]
     public void A_knockout_win_banks_every_landed_punch_and_the_win_reward(string script, int seed, int knockdowns, int kindsLanded)
@@ -41,10 +41,10 @@ public class ScriptedBoutTests
     [Theory]
     // Far ahead on the card.
     [InlineData(0, 2, Card.Ahead)]
-    // 24 to 23: a single punch ahead wins.
-    [InlineData(3, 17, Card.Ahead)]
-    // 24 to 24: a level card goes to the computer, and a loss pays the consolation.
-    [InlineData(0, 1, Card.Level)]
+    // 23 to 22: a single punch ahead wins.
+    [InlineData(3, 24, Card.Ahead)]
+    // 23 to 23: a level card goes to the computer, and a loss pays the consolation.
+    [InlineData(3, 14, Card.Level)]
     // A win on points over an opponent three places up the roster pays 150 a place.
     [InlineData(3, 1, Card.Ahead)]
     public void A_cautious_bout_goes_the_distance_and_the_card_decides_and_pays(int opponent, int seed, Card card)

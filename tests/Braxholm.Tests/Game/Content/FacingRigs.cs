@@ -10,9 +10,10 @@ namespace Braxholm.Tests.Game.Content;
 /// </summary>
 public sealed class FacingRigs : IDisposable
 {
-    public FacingRigs(int playerIndex = 0, int opponentIndex = 0)
+    /// <param name="withLife">Lays the guard's bounce and sway over both boxers, as the fight's own boxers have it.</param>
+    public FacingRigs(int playerIndex = 0, int opponentIndex = 0, bool withLife = false)
     {
-        Host = new HeadlessHost(new TestGame("Facing").With("Facing", scene => Build(scene, playerIndex, opponentIndex)),
+        Host = new HeadlessHost(new TestGame("Facing").With("Facing", scene => Build(scene, playerIndex, opponentIndex, withLife)),
             new HeadlessOptions { Scene = "Facing" });
         Host.Step();
         Player = Host.Require("Player_0");
@@ -33,7 +34,7 @@ public sealed class FacingRigs : IDisposable
     /// <summary>Entries of the player's gloves into the opponent's head.</summary>
     public ContactCount OpponentHead { get; }
 
-    private static void Build(Scene scene, int playerIndex, int opponentIndex)
+    private static void Build(Scene scene, int playerIndex, int opponentIndex, bool withLife)
     {
         var player = BoxerFigure.Build(scene, "Player_0", Roster.Players[playerIndex].Look, player: true, withVolumes: true);
         player.LocalPosition = new Vector3(0f, 0f, -BoxerSkeleton.FightDistance / 2f);
@@ -47,6 +48,10 @@ public sealed class FacingRigs : IDisposable
         ai.Add<OpponentClipEvents>();
         ai.Add(new AnimationController(BoxerAnimators.OpponentFor(opponentIndex)));
         ai.Find(BoxerBones.Head)!.Add(new ContactCount(BoxerTags.PlayerHand));
+
+        if (!withLife) return;
+        BoxerRig.AddLife(player, Roster.Players[playerIndex].Look);
+        BoxerRig.AddLife(ai, Roster.Opponents[opponentIndex].Look);
     }
 
     /// <summary>Closest the centre of either glove of <paramref name="attacker"/> came to the other head, minus both radii, over <paramref name="frames"/>.</summary>

@@ -83,6 +83,12 @@ public sealed class FightFixture : IDisposable
         Touch(_playerGloves[0], _aiHead);
     }
 
+    /// <summary>The opponent's punch that is playing reaches the player's head once more, without a new punch.</summary>
+    public void RetouchAiGlove() => Touch(_aiGlove, _playerHead);
+
+    /// <summary>The player's punch that is playing reaches the opponent's head once more, without a new punch.</summary>
+    public void RetouchPlayerGlove() => Touch(_playerGloves[0], _aiHead);
+
     /// <summary>A glove touches a head while its boxer is not punching.</summary>
     public void BrushAiGlove(int aiState)
     {

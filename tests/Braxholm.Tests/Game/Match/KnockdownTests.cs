@@ -62,7 +62,8 @@ public class KnockdownTests
         Assert.Equal(" 2 ", fight.Words.mtKOCount.Value); // up about 6.5 s after going down, while the 2 shows
         fight.Host.RunSeconds(10f);
         Assert.Equal(" 2 ", fight.Words.mtKOCount.Value);
-        Assert.Equal(0, fight.Words.kocount); // the last tween's completion asked for 0, which shows nothing
+        Assert.Equal(-1, fight.Words.kocount); // stopped, and no tween left to ask for another number
+        Assert.Equal(System.Numerics.Vector3.Zero, fight.Words.mtKOCount.Owner.LocalScale);
         Assert.Equal(25f, fight.Ai.AI_Health);
         Assert.True(fight.RingCamera.Enabled);
         Assert.False(fight.Hud.ShowLevelComplete.ActiveSelf);
@@ -135,6 +136,23 @@ public class KnockdownTests
         Assert.False(fight.PlayerAnim.GetTrigger("Getup"));
         Assert.True(fight.PlayerAnim.CurrentState.IsName("Guard"));
         Assert.False(fight.Hud.KO_UI.ActiveSelf);
+    }
+
+    // The developer's shortcut stands the player up while the get-up game is still open.
+    [Fact]
+    public void A_get_up_before_the_count_of_5_closes_the_get_up_game()
+    {
+        using var fight = new FightFixture();
+        KnockDownPlayer(fight);
+        fight.Host.RunSeconds(4f);
+        Assert.True(fight.Hud.KO_UI.ActiveSelf);
+
+        fight.Player.Player_Getup();
+        fight.SecondsUntil(() => fight.Bout == States.Is_Playing);
+        Assert.False(fight.Hud.KO_UI.ActiveSelf);
+        fight.Host.RunSeconds(8f);
+        Assert.False(fight.Hud.KO_UI.ActiveSelf);
+        Assert.Equal(States.Is_Playing, fight.Bout);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ internal sealed class Player(HeadlessHost host)
     }
 
     /// <summary>Taps the button that sends the name, on the page that is live now, and lets the tap land.</summary>
-    public void Tap(string buttonName) => host.TapButtonSending(buttonName);
+    public void Tap(string buttonName) => host.PressButtonSending(buttonName);
 
     /// <summary>Goes to a page of the menu by its buttons and waits until it is live.</summary>
     public void Open(eMENU_STATE page, params string[] buttons)

@@ -33,10 +33,10 @@ public class WatchVideoPopupTests
     {
         using var menu = new MainMenu();
         Assert.False(menu.PopupShown);
-        menu.Host.PressWidget("Btn_FreeVideo");
+        menu.Host.PressWidget("Btn_FreeVideo"); // the step of the click is the ring's first
         Assert.True(menu.Popup.ispopupOpen);
 
-        menu.Host.Step(100);
+        menu.Host.Step(99);
         Assert.Equal(0.5f, menu.Popup.RoundBar!.FillAmount, 3);
         menu.Host.Step(99);
         Assert.True(menu.PopupShown);
@@ -49,7 +49,7 @@ public class WatchVideoPopupTests
     {
         using var menu = new MainMenu();
         menu.Host.PressWidget("Btn_FreeVideo");
-        menu.Host.Step(50);
+        menu.Host.Step(49);
         menu.Popup.ShowVideo();
         menu.Host.Step(400);
 
@@ -66,7 +66,7 @@ public class WatchVideoPopupTests
         menu.Host.PressWidget("WatchVideo_Btn_Close");
         menu.Host.Step();
         menu.Host.PressWidget("Btn_FreeVideo");
-        menu.Host.Step(199);
+        menu.Host.Step(198);
         Assert.True(menu.PopupShown);
         menu.Host.Step();
         Assert.False(menu.PopupShown);

@@ -5,18 +5,44 @@ namespace Braxholm.Tests.Platform.Widgets;
 
 public class HostWidgetTests
 {
-    [Fact]
-    public void PressWidget_presses_releases_and_clicks_the_active_button_of_that_name_without_a_step()
+    [Theory]
+    [InlineData(HeadlessHost.ClickSeconds, 6)]
+    [InlineData(0.05f, 3)]
+    [InlineData(0.5f, 30)]
+    public void PressWidget_clicks_the_live_button_of_that_name_with_the_pointer_held_down_a_while(float held, int heldSteps)
     {
         var ui = new UiFixture();
         var oldPage = ui.World.CreateObject("Old page", ui.CanvasObject);
         ui.PlaceButton("back", 0, 0, 50, 50, oldPage).Click.Bind(ui.Log, nameof(HandlerLog.Plain));
         oldPage.SetActive(false);
-        ui.PlaceButton("back", 100, 0, 50, 50);
+        var back = ui.PlaceButton("back", 100, 0, 50, 50);
+        long pressedAt = -1, releasedAt = -1;
+        back.Press.Raised += _ => pressedAt = ui.Host.Frame;
+        back.Release.Raised += _ => releasedAt = ui.Host.Frame;
 
-        ui.Host.PressWidget("back");
+        ui.Host.PressWidget("back", held);
 
         Assert.Equal(["press back", "release back", "click back"], ui.Log.Heard); // not the one on the hidden page
+        Assert.Equal(1, pressedAt);
+        Assert.Equal(heldSteps, releasedAt - pressedAt); // held that long, as a person holds a click
+        Assert.Equal(heldSteps + 1, ui.Host.Frame);
+        Assert.False(ui.World.Input.MouseButtonHeld);
+    }
+
+    [Fact]
+    public void PressWidget_refuses_a_button_that_a_click_could_not_reach()
+    {
+        var ui = new UiFixture();
+        ui.PlaceButton("play", 100, 100, 200, 100);
+        var shield = ui.Place<Image>("Shield", 0, 0, 1280, 720);
+        shield.Colour = Rgba.Clear;
+
+        var error = Assert.Throws<InvalidOperationException>(() => ui.Host.PressWidget("play"));
+        Assert.Contains("\"Shield\"", error.Message);
+        shield.Owner.SetActive(false);
+        ui.PlaceButton("gone", 2000, 100, 100, 100); // off the window
+        Assert.Throws<InvalidOperationException>(() => ui.Host.PressWidget("gone"));
+        Assert.Empty(ui.Log.Heard);
         Assert.Equal(0, ui.Host.Frame);
     }
 
@@ -30,12 +56,12 @@ public class HostWidgetTests
         ui.PlaceButton("Go", 100, 0, 50, 50).Click.Bind(ui.Log, nameof(HandlerLog.Clicked), "play");
         ui.PlaceButton("quickmode", 200, 0, 50, 50); // sends its own name
 
-        ui.Host.TapButtonSending("play");
+        ui.Host.PressButtonSending("play");
         ui.Host.TapButtonSending("quickmode");
 
         Assert.Equal(["press Go", "release Go", "click Go", "click play",
             "press quickmode", "release quickmode", "click quickmode"], ui.Log.Heard);
-        var error = Assert.Throws<InvalidOperationException>(() => ui.Host.TapButtonSending("careermode"));
+        var error = Assert.Throws<InvalidOperationException>(() => ui.Host.PressButtonSending("careermode"));
         Assert.Contains("\"careermode\"", error.Message);
     }
 
@@ -64,25 +90,33 @@ public class HostWidgetTests
     }
 
     [Fact]
-    public void HoldWidget_holds_until_ReleaseWidget_and_a_button_hidden_meanwhile_lets_go_by_itself()
+    public void HoldWidget_keeps_a_finger_on_the_button_until_ReleaseWidget_and_a_button_hidden_meanwhile_lets_go_by_itself()
     {
         var ui = new UiFixture();
         var block = ui.PlaceButton("block", 0, 0, 50, 50);
+        ui.PlaceButton("pad", 600, 0, 600, 600);
 
         ui.Host.HoldWidget("block");
+        ui.Host.Step();
+        ui.Host.Tap(new Vector2(900, 300)); // a pad tapped meanwhile with the usual finger
+        ui.Host.HoldWidget("block");        // held already: nothing new
         ui.Host.Step(10);
         Assert.True(block.IsPressed);
         ui.Host.ReleaseWidget("block");
-        Assert.Equal(["press block", "release block", "click block"], ui.Log.Heard);
+        ui.Host.Step();
+        Assert.Equal(["press block", "press pad", "release pad", "click pad", "release block", "click block"], ui.Log.Heard);
         Assert.Throws<InvalidOperationException>(() => ui.Host.ReleaseWidget("block"));
 
         ui.Log.Heard.Clear();
         ui.Host.HoldWidget("block");
+        ui.Host.Step();
         block.Owner.SetActive(false);
         ui.Host.Step();
         Assert.Equal(["press block", "release block"], ui.Log.Heard);
-        var error = Assert.Throws<InvalidOperationException>(() => ui.Host.ReleaseWidget("block"));
-        Assert.Contains("not held", error.Message);
+        ui.Host.ReleaseWidget("block");
+        ui.Host.Step();
+        Assert.Equal(["press block", "release block"], ui.Log.Heard);
+        Assert.Equal(0, ui.World.Widgets.HoldCount);
     }
 
     [Fact]
@@ -94,7 +128,7 @@ public class HostWidgetTests
 
         ui.Host.TapWidget("play");
         Assert.Equal(["press play", "release play", "click play"], ui.Log.Heard);
-        Assert.Equal(2, ui.Host.Frame);
+        Assert.Equal(HeadlessHost.ClickSeconds * 60 + 1, ui.Host.Frame, 3);
 
         ui.Log.Heard.Clear();
         var shield = ui.Place<Image>("Shield", 0, 0, 1280, 720);

@@ -65,6 +65,7 @@ internal sealed class HandlerLog : Component
     public void Pressed(string name) => Heard.Add("press " + name);
     public void Released(string name) => Heard.Add("release " + name);
     public void Clicked(string name) => Heard.Add("click " + name);
+    public void Cancelled(string name) => Heard.Add("cancel " + name);
     public void Plain() => Heard.Add("plain");
     public void TakesNumber(float value) => Heard.Add("number");
 
