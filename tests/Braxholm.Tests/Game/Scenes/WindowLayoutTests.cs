@@ -64,6 +64,42 @@ public class WindowLayoutTests
         Assert.True(faults.Count == 0, $"{scene} at {width}×{height}:\n" + string.Join("\n", faults));
     }
 
+    public static TheoryData<int, int> WindowSizes
+    {
+        get
+        {
+            var data = new TheoryData<int, int>();
+            foreach (var (width, height) in Windows) data.Add(width, height);
+            return data;
+        }
+    }
+
+    /// <summary>The readouts along the top of the fight: the two boxers' panels and the clock between them keep apart.</summary>
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void The_fight_readouts_keep_clear_of_each_other(int width, int height)
+    {
+        using var host = FightScene.Open(width: width, height: height);
+        host.RunSeconds(1f);
+        string[] readouts = ["PlayerPanel", "ClockFrame", "AIPanel"];
+        var rects = new List<(string Name, Rect Rect)>();
+        foreach (var name in readouts)
+        {
+            var parts = new List<Widget>();
+            host.Require(name).GetComponentsInChildren(parts);
+            foreach (var part in parts)
+                if (part.IsVisible && !Hidden(part.Owner)) rects.Add((name, part.ScreenRect));
+        }
+        foreach (var (a, ra) in rects)
+            foreach (var (b, rb) in rects)
+            {
+                if (string.CompareOrdinal(a, b) >= 0) continue;
+                float overlapX = MathF.Min(ra.X + ra.Width, rb.X + rb.Width) - MathF.Max(ra.X, rb.X);
+                float overlapY = MathF.Min(ra.Y + ra.Height, rb.Y + rb.Height) - MathF.Max(ra.Y, rb.Y);
+                Assert.False(overlapX > 1f && overlapY > 1f, $"{a} {Show(ra)} runs into {b} {Show(rb)} at {width}×{height}");
+            }
+    }
+
     private static void Inspect(SceneObject page, int width, int height, List<string> faults)
     {
         var widgets = new List<Widget>();
