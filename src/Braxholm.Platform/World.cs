@@ -153,6 +153,8 @@ public sealed class World
         {
             Clock.Advance();
             Input.BeginStep();
+            // F11 is the window's own key, on every scene and page, as on any desktop program.
+            if (Input.KeyDown(Key.F11)) Display.PlayerToggledFullscreen();
             Host.Messages.AtFrameBoundary();
             Ads.AtFrameBoundary();
             Debug.BeginStep();

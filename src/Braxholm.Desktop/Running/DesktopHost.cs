@@ -16,6 +16,7 @@ namespace Braxholm.Desktop.Running;
 internal sealed class DesktopHost : IDisposable
 {
     private const string Title = "Braxholm Boxing";
+    private const int FirstWidth = 1280, FirstHeight = 720;
     // After a stall, at most this many steps are made up in one frame.
     private const int MaxCatchUpSteps = 4;
 
@@ -30,6 +31,8 @@ internal sealed class DesktopHost : IDisposable
     private readonly KeptPicture _kept = new();
     private readonly OverlayPainter _overlay;
     private readonly RaylibAudioDevice? _audio;
+    private readonly WindowState _window;
+    private readonly RestingPace _pace = new();
     private bool _focused = true;
     private int _frameRate = -1;
     private bool? _vsync;
@@ -42,56 +45,47 @@ internal sealed class DesktopHost : IDisposable
             Seed = options.Seed ?? Environment.TickCount,
             SettingsFolder = StoredSettings.DefaultFolder(),
             DeveloperMode = options.DeveloperMode,
-            ScreenWidth = FirstWindowSize.Width,
-            ScreenHeight = FirstWindowSize.Height,
+            ScreenWidth = FirstWidth,
+            ScreenHeight = FirstHeight,
             LogSink = ConsoleLog.Print,
         });
         ConsoleLog.AttachRaylib(_world.Log);
         _failures = new StepFailures(_world.Log);
 
-        OpenWindow(benchmarking: options.BenchFrames is not null, options.Window);
+        OpenWindow(benchmarking: options.BenchFrames is not null);
+        int monitor = Raylib.GetCurrentMonitor();
+        _world.Display.SetDesktopSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         _world.Display.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _scene = new ScenePainter();
         _overlay = new OverlayPainter(_world.Log);
         _audio = OpenAudio();
         _game.Install(_world);
+        // A size on the command line is for this run only, and is kept within the desktop like any other.
+        if (options.Window is { } asked) _world.Display.RequestWindowedSize(asked.Width, asked.Height);
+        _window = new WindowState(_world.Display);
+        if (options.BenchFrames is null) _window.Follow();
+        // Shown only now, at the size it keeps: a window bigger than a small screen never flashes up first.
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
-    private static void OpenWindow(bool benchmarking, (int Width, int Height)? asked)
+    private static void OpenWindow(bool benchmarking)
     {
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem) throw new WindowUnavailableException(problem);
-        // Opened hidden: the screen's size is known only once there is a window, and a window bigger than a
-        // small screen must not flash up before it is fitted.
+        // Opened hidden: the desktop's size is known only once there is a window, and the window is fitted to it first.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow;
         if (!benchmarking) flags |= ConfigFlags.VSyncHint;
-        var (width, height) = FirstWindowSize.For(0, 0, asked);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(width, height, Title);
+        Raylib.InitWindow(FirstWidth, FirstHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             // Some drivers have no multisampled visual; a window without is better than none.
             Raylib.SetConfigFlags(flags & ~ConfigFlags.Msaa4xHint);
-            Raylib.InitWindow(width, height, Title);
+            Raylib.InitWindow(FirstWidth, FirstHeight, Title);
         }
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("Braxholm Boxing could not open its window with OpenGL 3.3.");
-        FitToScreen(asked);
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back)
-        Raylib.SetWindowMinSize(FirstWindowSize.MinWidth, FirstWindowSize.MinHeight);
+        Raylib.SetWindowMinSize(DesktopOptions.MinWindowWidth, DesktopOptions.MinWindowHeight);
         Raylib.SetTargetFPS(benchmarking ? 0 : 60);
-    }
-
-    /// <summary>Shrinks the new window to the screen it opened on, if it is bigger, and centres it there.</summary>
-    private static void FitToScreen((int Width, int Height)? asked)
-    {
-        int monitor = Raylib.GetCurrentMonitor();
-        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
-        var (width, height) = FirstWindowSize.For(screenWidth, screenHeight, asked);
-        if (width == Raylib.GetScreenWidth() && height == Raylib.GetScreenHeight()) return;
-        Raylib.SetWindowSize(width, height);
-        var origin = Raylib.GetMonitorPosition(monitor);
-        Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (screenWidth - width) / 2),
-            (int)origin.Y + Math.Max(0, (screenHeight - height) / 2));
     }
 
     private RaylibAudioDevice? OpenAudio()
@@ -105,7 +99,7 @@ internal sealed class DesktopHost : IDisposable
             return null;
         }
         _world.Audio.Device = device;
-        device.SetMasterVolume(_world.Audio.Volume);
+        device.SetMasterVolume(_world.Audio.OutputVolume);
         return device;
     }
 
@@ -123,6 +117,7 @@ internal sealed class DesktopHost : IDisposable
         while (!Raylib.WindowShouldClose())
         {
             TrackWindow();
+            _window.Follow();
             ApplyPacing();
             _input.Poll(_world.Display.Height);
             double now = realTime.Elapsed.TotalSeconds;
@@ -131,6 +126,14 @@ internal sealed class DesktopHost : IDisposable
             for (int i = 0; i < steps; i++)
                 if (!Step()) return 1;
 
+            if (!_pace.ShouldDraw(_world.Display, _input.SawActivity(), now) && !ShotDue())
+            {
+                // A page at rest between its drawn frames: the devices are still read and the world still
+                // steps at its own rate, but the picture is left as it is.
+                Raylib.PollInputEvents();
+                Raylib.WaitTime(GameClock.StepSeconds);
+                continue;
+            }
             Raylib.BeginDrawing();
             if (!Draw()) { Raylib.EndDrawing(); return 1; }
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) SavePlayerShot();
@@ -200,7 +203,7 @@ internal sealed class DesktopHost : IDisposable
 
     private void TrackWindow()
     {
-        if (Raylib.IsWindowResized()) _world.Display.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (Raylib.IsWindowResized()) _window.Resized(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         bool focused = Raylib.IsWindowFocused();
         if (focused == _focused) return;
         _focused = focused;
@@ -223,6 +226,8 @@ internal sealed class DesktopHost : IDisposable
             else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         }
     }
+
+    private bool ShotDue() => _options.ScreenshotPath is not null && _world.Clock.RealTime + 1e-9 >= _options.ScreenshotAfterSeconds;
 
     private bool TakeRequestedShot()
     {

@@ -35,6 +35,9 @@ internal sealed record DesktopOptions
     public bool DeveloperMode { get; init; }
     public int? Seed { get; init; }
 
+    /// <summary>The smallest window the pages are laid out for.</summary>
+    public const int MinWindowWidth = 320, MinWindowHeight = 180;
+
     /// <summary>The window size asked for; the window still opens no larger than the screen.</summary>
     public (int Width, int Height)? Window { get; init; }
 
@@ -87,10 +90,10 @@ internal sealed record DesktopOptions
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
-            && width is >= FirstWindowSize.MinWidth and <= 16384 && height is >= FirstWindowSize.MinHeight and <= 16384)
+            && width is >= MinWindowWidth and <= 16384 && height is >= MinWindowHeight and <= 16384)
             return (width, height);
         throw new OptionsException(
-            $"{option} needs a size such as 1280x720, from {FirstWindowSize.MinWidth}x{FirstWindowSize.MinHeight} up, not \"{text}\"");
+            $"{option} needs a size such as 1280x720, from {MinWindowWidth}x{MinWindowHeight} up, not \"{text}\"");
     }
 
     private static double ParseDouble(string text, string option) =>

@@ -22,7 +22,12 @@ public class CameraShake : Component
 
     protected override void OnEnabled()
     {
-        World.Tweens.ShakePosition(Owner, new Vector3(shakeAmountX, shakeAmountY, shakeAmountZ), shakeDuration).Ease(Ease.InOutCirc);
+        // The player's shake strength scales the amplitudes; at 0 the camera holds still, and the timer still
+        // switches the component off so the next punch is handled the same way.
+        float strength = Accessibility.ShakeStrength(World);
+        if (strength > 0f)
+            World.Tweens.ShakePosition(Owner, new Vector3(shakeAmountX, shakeAmountY, shakeAmountZ) * strength, shakeDuration)
+                .Ease(Ease.InOutCirc);
         Invoke(nameof(DisableScript), shakeDuration);
     }
 
@@ -35,7 +40,7 @@ public class CameraShake : Component
     /// </summary>
     public void Kick(float strength)
     {
-        float scale = strength * ImpactStrengths.Clamp(ImpactStrengths.Shake);
+        float scale = strength * ImpactStrengths.Clamp(ImpactStrengths.Shake) * Accessibility.ShakeStrength(World);
         if (!(scale > 0f)) return;
         float seconds = shakeDuration * Math.Clamp(0.5f + 0.5f * strength, 0.5f, 1.2f);
         World.Tweens.ShakePosition(Owner, new Vector3(shakeAmountX, shakeAmountY, shakeAmountZ) * scale, seconds).Ease(Ease.OutCubic);

@@ -58,13 +58,13 @@ public sealed class CollisionHandler : Component
         if (Anim_Info_AI.IsTag(AttackingTag) && IsPair(own, theirs, "AI_Hand", "Player_Head")
             && !_aiLanded.Is(ai.AI_AnimController, Anim_Info_AI) && ComputerPunchLands(player, ai, hud!, other))
             _aiLanded = new LandedPunch(ai.AI_AnimController, Anim_Info_AI.Entry);
-        hud!.Player_HealthBar.FillAmount = player.Player_Health / 100f;
+        hud!.ShowPlayerHealth(player.Player_Health);
 
         if (!Anim_Info_Player.IsTag(AttackingTag)) return;
         if (IsPair(own, theirs, "Player_Hand", "AI_Head")
             && !_playerLanded.Is(player.BoxerAnimController, Anim_Info_Player) && PlayerPunchLands(player, ai, other))
             _playerLanded = new LandedPunch(player.BoxerAnimController, Anim_Info_Player.Entry);
-        hud.AI_HealthBar.FillAmount = ai.AI_Health / 100f;
+        hud.ShowAIHealth(ai.AI_Health);
     }
 
     /// <summary>The glove and the head in either order, so the handler may sit on either volume.</summary>

@@ -21,7 +21,8 @@ public sealed class ScreenFlash : Component
     public void Punch(in PunchImpact impact)
     {
         if (impact.Kind == ImpactKind.Straight && !impact.Knockdown) return;
-        _alpha = HeaviestAlpha * impact.Weight * ImpactStrengths.Clamp(ImpactStrengths.Flash);
+        // The player's flash strength dims the wash; at 0 there is none.
+        _alpha = HeaviestAlpha * impact.Weight * ImpactStrengths.Clamp(ImpactStrengths.Flash) * Accessibility.FlashStrength(World);
         _at = World.Clock.Time;
     }
 
