@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Braxholm.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world's shapes through its drawing camera: each moving opaque shape first (the boxers are
+/// Draws the world's shapes through its drawing camera: each moving opaque shape in view first (the boxers are
 /// nearest, and the depth they leave hides the crowd behind them), then the merged static scenery chunks in
 /// view, near to far, then faded shapes (a boxer the camera looks past) as one see-through skin, then
 /// see-through shapes far to near with depth writes off, then the debug lines in 3D.
@@ -53,8 +53,10 @@ internal sealed unsafe class ScenePainter : IDisposable
         _scenery.Refresh(world.Renderers);
 
         var eye = camera.Owner.Position;
-        _figures.BeginView(eye, camera.FieldOfView, height);
-        var view = BeginCamera(camera, eye, width / (float)Math.Max(1, height));
+        float aspect = width / (float)Math.Max(1, height);
+        float fieldOfView = camera.FieldOfViewFor(aspect);
+        _figures.BeginView(eye, fieldOfView, height);
+        var view = BeginCamera(camera, eye, aspect, fieldOfView);
         try
         {
             DrawShapes(world, eye, view);
@@ -75,6 +77,9 @@ internal sealed unsafe class ScenePainter : IDisposable
         {
             var shape = shapes[i];
             if (!shape.IsVisible || StaticScenery.Merges(shape)) continue;
+            // The front rows' moving arms go all round the hall; most of them are behind the camera.
+            var box = shape.Bounds;
+            if (!view.MayShow(box.Min, box.Max)) continue;
             if (shape.Fade < 1f)
             {
                 if (fadedCount == _faded.Length) Array.Resize(ref _faded, fadedCount * 2);
@@ -103,7 +108,7 @@ internal sealed unsafe class ScenePainter : IDisposable
         }
     }
 
-    private static ViewVolume BeginCamera(Camera camera, Vector3 eye, float aspect)
+    private static ViewVolume BeginCamera(Camera camera, Vector3 eye, float aspect, float fieldOfView)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -111,7 +116,7 @@ internal sealed unsafe class ScenePainter : IDisposable
         Rlgl.LoadIdentity();
         float near = Math.Max(camera.Near, 0.001f);
         float far = Math.Max(camera.Far, near * 2);
-        double top = near * Math.Tan(camera.FieldOfView * 0.5 * Math.PI / 180.0);
+        double top = near * Math.Tan(fieldOfView * 0.5 * Math.PI / 180.0);
         double right = top * aspect;
         Rlgl.Frustum(-right, right, -top, top, near, far);
         Rlgl.MatrixMode(MatrixMode.ModelView);
@@ -119,7 +124,7 @@ internal sealed unsafe class ScenePainter : IDisposable
         Rlgl.MultMatrixf(RaylibMath.ToRaylib(RaylibMath.View(eye, camera.Owner.Rotation)));
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        return ViewVolume.For(eye, camera.Owner.Rotation, camera.FieldOfView, aspect, near, far);
+        return ViewVolume.For(eye, camera.Owner.Rotation, fieldOfView, aspect, near, far);
     }
 
     private void DrawScenery(in ViewVolume view, Vector3 eye)

@@ -15,8 +15,8 @@ namespace Braxholm.Desktop.Running;
 /// </summary>
 internal sealed class DesktopHost : IDisposable
 {
-    private const int WindowWidth = 1280, WindowHeight = 720;
     private const string Title = "Braxholm Boxing";
+    private const int FirstWidth = 1280, FirstHeight = 720;
     // After a stall, at most this many steps are made up in one frame.
     private const int MaxCatchUpSteps = 4;
 
@@ -45,8 +45,8 @@ internal sealed class DesktopHost : IDisposable
             Seed = options.Seed ?? Environment.TickCount,
             SettingsFolder = StoredSettings.DefaultFolder(),
             DeveloperMode = options.DeveloperMode,
-            ScreenWidth = WindowWidth,
-            ScreenHeight = WindowHeight,
+            ScreenWidth = FirstWidth,
+            ScreenHeight = FirstHeight,
             LogSink = ConsoleLog.Print,
         });
         ConsoleLog.AttachRaylib(_world.Log);
@@ -60,26 +60,31 @@ internal sealed class DesktopHost : IDisposable
         _overlay = new OverlayPainter(_world.Log);
         _audio = OpenAudio();
         _game.Install(_world);
+        // A size on the command line is for this run only, and is kept within the desktop like any other.
+        if (options.Window is { } asked) _world.Display.RequestWindowedSize(asked.Width, asked.Height);
         _window = new WindowState(_world.Display);
         if (options.BenchFrames is null) _window.Follow();
+        // Shown only now, at the size it keeps: a window bigger than a small screen never flashes up first.
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     private static void OpenWindow(bool benchmarking)
     {
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem) throw new WindowUnavailableException(problem);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // Opened hidden: the desktop's size is known only once there is a window, and the window is fitted to it first.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow;
         if (!benchmarking) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+        Raylib.InitWindow(FirstWidth, FirstHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             // Some drivers have no multisampled visual; a window without is better than none.
             Raylib.SetConfigFlags(flags & ~ConfigFlags.Msaa4xHint);
-            Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+            Raylib.InitWindow(FirstWidth, FirstHeight, Title);
         }
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("Braxholm Boxing could not open its window with OpenGL 3.3.");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back)
-        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetWindowMinSize(DesktopOptions.MinWindowWidth, DesktopOptions.MinWindowHeight);
         Raylib.SetTargetFPS(benchmarking ? 0 : 60);
     }
 

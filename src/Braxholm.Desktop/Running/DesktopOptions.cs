@@ -9,12 +9,13 @@ internal sealed class OptionsException(string message) : Exception(message);
 internal sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: braxholm [--scene NAME] [--screenshot-after SECONDS PATH] [--bench-frames N] [--dev] [--seed N]\n" +
+        "usage: braxholm [--scene NAME] [--screenshot-after SECONDS PATH] [--bench-frames N] [--dev] [--seed N] [--window WxH]\n" +
         "  --scene NAME                       open a scene directly (development)\n" +
         "  --screenshot-after SECONDS PATH    save a PNG of the window after that much game time, then quit\n" +
         "  --bench-frames N                   draw N frames uncapped, then N bare frames, print one timing line, quit\n" +
         "  --dev                              developer shortcuts (also BRAXHOLM_DEV=1)\n" +
         "  --seed N                           seed of the game's random numbers\n" +
+        "  --window WxH                       open the window at that size (kept within the screen)\n" +
         "  -h, --help                         print this and quit\n" +
         "Progress is kept in $BRAXHOLM_DATA_DIR, else $XDG_DATA_HOME/braxholm, else ~/.local/share/braxholm.";
 
@@ -33,6 +34,12 @@ internal sealed record DesktopOptions
 
     public bool DeveloperMode { get; init; }
     public int? Seed { get; init; }
+
+    /// <summary>The smallest window the pages are laid out for.</summary>
+    public const int MinWindowWidth = 320, MinWindowHeight = 180;
+
+    /// <summary>The window size asked for; the window still opens no larger than the screen.</summary>
+    public (int Width, int Height)? Window { get; init; }
 
     /// <summary>Runs that end by themselves, for scripts and CI: a failing step ends them with an error.</summary>
     public bool IsUnattended => ScreenshotPath is not null || BenchFrames is not null;
@@ -57,6 +64,7 @@ internal sealed record DesktopOptions
                 "--bench-frames" => options with { BenchFrames = Positive(ParseInt(Value(args, ref i, arg), arg), arg) },
                 "--dev" => options with { DeveloperMode = true },
                 "--seed" => options with { Seed = ParseInt(Value(args, ref i, arg), arg) },
+                "--window" => options with { Window = ParseSize(Value(args, ref i, arg), arg) },
                 _ => throw new OptionsException($"unknown option {arg}"),
             };
         }
@@ -75,6 +83,18 @@ internal sealed record DesktopOptions
     private static int ParseInt(string text, string option) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)
             ? v : throw new OptionsException($"{option} needs a whole number, not \"{text}\"");
+
+    private static (int, int) ParseSize(string text, string option)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
+            && width is >= MinWindowWidth and <= 16384 && height is >= MinWindowHeight and <= 16384)
+            return (width, height);
+        throw new OptionsException(
+            $"{option} needs a size such as 1280x720, from {MinWindowWidth}x{MinWindowHeight} up, not \"{text}\"");
+    }
 
     private static double ParseDouble(string text, string option) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v)

@@ -6,7 +6,7 @@ namespace Braxholm.Game.Scenes;
 /// <summary>
 /// Everything 3D of the fight scene except the boxers: the halls and rings (all hidden; one of each is
 /// picked at start), the corners and fight positions, the ring and knockdown cameras, the cameraman, the
-/// punching bag, the blood-splash template and the small stage where the result is posed.
+/// punching bag, the blood-splash template, the referee and the small stage where the result is posed.
 /// </summary>
 public static class FightStage
 {
@@ -24,7 +24,9 @@ public static class FightStage
         var parts = new FightStageParts();
         Halls(scene, parts);
         Places(scene, parts);
+        RingReferee(scene, parts);
         Cameras(scene, parts);
+        parts.Referee.CountSeenFrom = parts.KOCam.Owner;
         Cameraman(scene, parts);
         Punchbag(scene, parts);
         BloodSplash(scene, parts);
@@ -63,6 +65,23 @@ public static class FightStage
     public static readonly Vector3 MainCamSpot = new(0.62f, 1.6f, -1.85f);
     /// <summary>What it looks at: the opponent between his chin and his gloves, so both sit in the middle of the screen.</summary>
     public static readonly Vector3 MainCamAim = new(0.02f, 1.36f, 0.55f);
+
+    /// <summary>
+    /// The referee starts between the boxers, a step to the left of the ring camera's line to the opponent,
+    /// facing across the ring so his outstretched arms point at both corners; he watches from the left.
+    /// </summary>
+    private static void RingReferee(Scene scene, FightStageParts parts)
+    {
+        var places = parts.RingCentre.Parent;
+        var bell = Props.Point(scene, "Referee_BellSpot", new Vector3(-0.9f, 0, 0), 90f, places);
+        var watch = Props.Point(scene, "Referee_WatchSpot", new Vector3(-1.65f, 0, 0.35f), 90f, places);
+        var referee = RefereeFigure.Build(scene, "Referee").Add<Referee>();
+        referee.BellSpot = bell;
+        referee.WatchSpot = watch;
+        referee.Owner.LocalPosition = bell.Position;
+        referee.Owner.LocalRotation = bell.Rotation;
+        parts.Referee = referee;
+    }
 
     /// <summary>
     /// The ring camera looks over the player's right shoulder into the opponent's face (the player's boxer
@@ -143,25 +162,38 @@ public static class FightStage
 
     /// <summary>
     /// A small lit podium far from the hall with the spots where the result figures stand: the player's on
-    /// the left of the result page, the opponent's on the right.
+    /// the left of the result page, the opponent's on the right, and the referee who raises the winner's arm.
+    /// The figures face into the hall's key light, so their faces and skin are lit as they are in the ring,
+    /// not left in the shade of their own backs.
     /// </summary>
     private static void ResultStage(Scene scene, FightStageParts parts)
     {
-        // Turned to face back towards the hall, so its own -x is the viewer's left.
         var stage = Props.Group(scene, "ResultStage", position: ResultStageAt);
-        stage.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        Props.Fixed(stage, "Podium", Shape.Cylinder, new Vector3(0, 0.08f, 0), new Vector3(7.2f, 0.08f, 3.4f), Rgba.FromBytes(40, 34, 44));
+        Props.Fixed(stage, "Podium", Shape.Cylinder, new Vector3(0, 0.08f, 0), new Vector3(7.2f, 0.08f, 3.4f), Rgba.FromBytes(52, 46, 58));
         Props.Fixed(stage, "PodiumRim", Shape.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(7.5f, 0.03f, 3.6f), Palette.Gold, unlit: true);
-        Props.Fixed(stage, "Backdrop", Shape.Box, new Vector3(0, 3f, 2.2f), new Vector3(12f, 6f, 0.2f), Rgba.FromBytes(22, 24, 40));
-        for (int stripe = 0; stripe < 5; stripe++)
-            Props.Fixed(stage, "BackdropStripe" + stripe, Shape.Box, new Vector3(-4.8f + stripe * 2.4f, 3f, 2.08f),
-                new Vector3(0.12f, 6f, 0.02f), stripe % 2 == 0 ? Palette.Gold : Palette.Ember, unlit: true);
+        // Wide and tall enough to fill the view of the widest window; the hall lies behind it, far off.
+        Props.Fixed(stage, "Backdrop", Shape.Box, new Vector3(0, 3.5f, 2.2f), new Vector3(24f, 9f, 0.2f), Rgba.FromBytes(26, 28, 48));
+        for (int stripe = 0; stripe < 9; stripe++)
+            Props.Fixed(stage, "BackdropStripe" + stripe, Shape.Box, new Vector3(-9.6f + stripe * 2.4f, 3.5f, 2.08f),
+                new Vector3(0.12f, 9f, 0.02f), stripe % 2 == 0 ? Palette.Gold : Palette.Ember, unlit: true);
         for (int spot = -1; spot <= 1; spot += 2)
-            Props.Fixed(stage, "Spot" + spot, Shape.Cylinder, new Vector3(spot * 2.1f, 4.2f, 0.3f), new Vector3(0.4f, 0.05f, 0.4f),
+        {
+            Props.Fixed(stage, "Spot" + spot, Shape.Cylinder, new Vector3(spot * 2.1f, 4.2f, -0.6f), new Vector3(0.4f, 0.05f, 0.4f),
                 Palette.Lamp, unlit: true);
+            // The pool each lamp throws on the podium, under a figure's feet.
+            Props.Fixed(stage, "SpotPool" + spot, Shape.Cylinder, new Vector3(spot * 2.1f, 0.165f, 0), new Vector3(1.5f, 0.005f, 1.2f),
+                Rgba.FromBytes(92, 84, 78));
+        }
         parts.ResultStage = stage;
+        // The camera looks from -z towards +z; the view's mirror puts -x on the viewer's left.
         parts.PlayerSpawnPos = Props.Point(scene, "PlayerSpawnPos", new Vector3(-2.1f, 0.16f, 0), 160f, stage);
         parts.AISpawnPos = Props.Point(scene, "AISpawnPos", new Vector3(2.1f, 0.16f, 0), 200f, stage);
+
+        var referee = RefereeFigure.Build(scene, "ResultReferee", stage).Add<ResultReferee>();
+        referee.Owner.LocalPosition = new Vector3(0, 0.16f, 0.3f);
+        referee.PlayerSpot = parts.PlayerSpawnPos;
+        referee.OpponentSpot = parts.AISpawnPos;
+        parts.ResultReferee = referee;
     }
 
     /// <summary>The camera that shows the result stage, placed as a child of a result page so it draws while that page is up.</summary>

@@ -18,6 +18,9 @@ public sealed class FightStageParts
     public SceneObject Punchbag = null!;
     public SceneObject BloodSplash = null!;
 
+    public Referee Referee = null!;
+    public ResultReferee ResultReferee = null!;
+
     public SceneObject ResultStage = null!;
     public SceneObject PlayerSpawnPos = null!, AISpawnPos = null!;
 }

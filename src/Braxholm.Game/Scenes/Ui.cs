@@ -12,7 +12,9 @@ public static class Ui
     {
         var canvas = scene.CreateObject(name).Add<Canvas>();
         canvas.ReferenceResolution = new Vector2(1280, 720);
-        canvas.MatchWidthOrHeight = 0.5f;
+        // Scaled to the smaller side, so a layout made for the reference fits whole in any window's shape;
+        // widgets anchored to the edges stay at the edges as a wide or tall window adds room.
+        canvas.Scaling = CanvasScaling.Expand;
         canvas.SortOrder = sortOrder;
         return canvas;
     }

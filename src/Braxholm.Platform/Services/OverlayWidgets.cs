@@ -16,7 +16,9 @@ internal static class OverlayWidgets
     {
         var canvas = world.CreateObject(name).Add<Canvas>();
         canvas.ReferenceResolution = new Vector2(1280, 720);
-        canvas.MatchWidthOrHeight = 0.5f;
+        // Scaled to the smaller side, so a layout made for the reference fits whole in any window's shape;
+        // widgets anchored to the edges stay at the edges as a wide or tall window adds room.
+        canvas.Scaling = CanvasScaling.Expand;
         canvas.SortOrder = sortOrder;
         return canvas;
     }

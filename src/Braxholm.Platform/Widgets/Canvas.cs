@@ -11,6 +11,9 @@ public sealed class Canvas : Component
 {
     public Vector2 ReferenceResolution = new(1280, 720);
 
+    /// <summary>How the window's size turns into the scale of a canvas unit.</summary>
+    public CanvasScaling Scaling = CanvasScaling.MatchWidthOrHeight;
+
     /// <summary>0 scales with the window's width, 1 with its height; between, a logarithmic blend of the two.</summary>
     public float MatchWidthOrHeight = 0.5f;
 
@@ -29,15 +32,23 @@ public sealed class Canvas : Component
         get
         {
             var display = World.Display;
-            float byWidth = MathF.Log2(display.Width / ReferenceResolution.X);
-            float byHeight = MathF.Log2(display.Height / ReferenceResolution.Y);
-            float match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
-            float natural = MathF.Pow(2f, byWidth + (byHeight - byWidth) * match);
+            float natural = NaturalScale(display);
             float asked = display.UiScale > 0f && float.IsFinite(display.UiScale) ? display.UiScale : 1f;
             if (asked <= 1f) return natural * asked;
             float fits = MathF.Min(display.Width / (natural * MinimumSize.X), display.Height / (natural * MinimumSize.Y));
             return natural * Math.Clamp(fits, 1f, asked);
         }
+    }
+
+    /// <summary>Window pixels per canvas unit before the player's scale for widgets.</summary>
+    private float NaturalScale(Display display)
+    {
+        if (Scaling == CanvasScaling.Expand)
+            return MathF.Min(display.Width / ReferenceResolution.X, display.Height / ReferenceResolution.Y);
+        float byWidth = MathF.Log2(display.Width / ReferenceResolution.X);
+        float byHeight = MathF.Log2(display.Height / ReferenceResolution.Y);
+        float match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
+        return MathF.Pow(2f, byWidth + (byHeight - byWidth) * match);
     }
 
     /// <summary>The window in canvas units.</summary>
@@ -52,4 +63,16 @@ public sealed class Canvas : Component
 
     protected internal override void OnEnabled() => World.Widgets.AddCanvas(this);
     protected internal override void OnDisabled() => World.Widgets.RemoveCanvas(this);
+}
+
+public enum CanvasScaling
+{
+    /// <summary>Blends the width's and the height's scale by <see cref="Canvas.MatchWidthOrHeight"/>.</summary>
+    MatchWidthOrHeight,
+
+    /// <summary>
+    /// Scales to the window's smaller side, measured against the reference: the reference rectangle always
+    /// fits whole in the window, and the canvas grows past it along the other side.
+    /// </summary>
+    Expand,
 }

@@ -86,7 +86,8 @@ public static class RecordPageBuilder
 
         for (int r = 0; r < RowsPerPage; r++)
         {
-            float y = 200 - r * (RowHeight + 4);
+            // Rows 3 apart, so the last one ends clear of the page arrows under the list.
+            float y = 200 - r * (RowHeight + 3);
             var row = Ui.Button(board, "RecordRow" + r.ToString(CultureInfo.InvariantCulture), "", Ui.Centre, new Vector2(0, y),
                 new Vector2(ListWidth, RowHeight), Palette.Panel.WithAlpha(r % 2 == 0 ? 0.95f : 0.7f));
             buttons.Add(row);
@@ -96,9 +97,9 @@ public static class RecordPageBuilder
         parts.Empty = Ui.Place(Ui.Text(board, "RecordEmpty", "No bouts yet. Every bout you finish is kept here.", 22, Palette.Mist, bold: true),
             Ui.Centre, new Vector2(0, 40), new Vector2(700, 40));
 
-        parts.Previous = MenuKit.Arrow(board, "RecordPrevious", right: false, Ui.Centre, new Vector2(-120, -242), buttons);
-        parts.Next = MenuKit.Arrow(board, "RecordNext", right: true, Ui.Centre, new Vector2(120, -242), buttons);
-        parts.PageNumber = Ui.Place(Ui.Text(board, "RecordPageNumber", "", 20, Palette.Bone, bold: true), Ui.Centre, new Vector2(0, -242),
+        parts.Previous = MenuKit.Arrow(board, "RecordPrevious", right: false, Ui.Centre, new Vector2(-120, -246), buttons);
+        parts.Next = MenuKit.Arrow(board, "RecordNext", right: true, Ui.Centre, new Vector2(120, -246), buttons);
+        parts.PageNumber = Ui.Place(Ui.Text(board, "RecordPageNumber", "", 20, Palette.Bone, bold: true), Ui.Centre, new Vector2(0, -246),
             new Vector2(150, 30));
     }
 

@@ -1,0 +1,160 @@
+using Braxholm.Game;
+using Braxholm.Platform;
+
+namespace Braxholm.Tests.Game.Scenes;
+
+/// <summary>
+/// Every page of every scene, shown on its own at windows from the smallest to the largest we lay out for
+/// and in each common shape: nothing may reach out of the window, and no two controls may overlap, so no
+/// press ever lands on the wrong one.
+/// </summary>
+[Collection(GameCollection.Name)]
+public class WindowLayoutTests
+{
+    private const string Empty = "WindowLayoutEmpty";
+
+    /// <summary>16:9 at both ends of the range, 4:3, 16:10, 21:9, and a netbook's 1024 × 600.</summary>
+    public static readonly (int Width, int Height)[] Windows =
+    [
+        (960, 540), (1280, 720), (2560, 1440), (960, 720), (1440, 1080), (1280, 800), (1920, 1200),
+        (1024, 600), (2560, 1080), (1720, 720),
+    ];
+
+    public static TheoryData<string, int, int> ScenesAtWindows
+    {
+        get
+        {
+            var data = new TheoryData<string, int, int>();
+            foreach (var scene in SceneNamesOfTheGame())
+                foreach (var (width, height) in Windows) data.Add(scene, width, height);
+            return data;
+        }
+    }
+
+    private static IEnumerable<string> SceneNamesOfTheGame()
+    {
+        var registry = new SceneRegistry();
+        Braxholm.Game.Scenes.SceneCatalog.RegisterAll(registry);
+        return registry.Names.Order(StringComparer.Ordinal).ToList();
+    }
+
+    [Theory]
+    [MemberData(nameof(ScenesAtWindows))]
+    public void Every_page_fits_the_window_and_no_two_controls_overlap(string scene, int width, int height)
+    {
+        using var host = new HeadlessHost(new TestGame(Empty).With(Empty, _ => { }),
+            new HeadlessOptions { Scene = Empty, ScreenWidth = width, ScreenHeight = height });
+        host.Settings.SetInt(PrefKeys.TutorialDone, 1);
+        Assert.True(host.World.Scenes.Load(scene));
+        host.Step(2);
+
+        var pages = new List<SceneObject>();
+        foreach (var canvas in FightScene.All<Canvas>(host))
+            if (canvas.Owner.ActiveInHierarchy) pages.AddRange(canvas.Owner.Children);
+        if (pages.Count == 0) return; // a 3D set with nothing on a canvas has no page to lay out
+
+        var faults = new List<string>();
+        foreach (var page in pages)
+        {
+            foreach (var other in pages) other.SetActive(other == page);
+            host.RunSeconds(1.2f); // pages that slide or pop in have arrived by now
+            if (!page.ActiveInHierarchy) continue; // closed itself: nothing to show on its own
+            Inspect(page, width, height, faults);
+        }
+        Assert.True(faults.Count == 0, $"{scene} at {width}×{height}:\n" + string.Join("\n", faults));
+    }
+
+    public static TheoryData<int, int> WindowSizes
+    {
+        get
+        {
+            var data = new TheoryData<int, int>();
+            foreach (var (width, height) in Windows) data.Add(width, height);
+            return data;
+        }
+    }
+
+    /// <summary>The readouts along the top of the fight: the two boxers' panels and the clock between them keep apart.</summary>
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void The_fight_readouts_keep_clear_of_each_other(int width, int height)
+    {
+        using var host = FightScene.Open(width: width, height: height);
+        host.RunSeconds(1f);
+        string[] readouts = ["PlayerPanel", "ClockFrame", "AIPanel"];
+        var rects = new List<(string Name, Rect Rect)>();
+        foreach (var name in readouts)
+        {
+            var parts = new List<Widget>();
+            host.Require(name).GetComponentsInChildren(parts);
+            foreach (var part in parts)
+                if (part.IsVisible && !Hidden(part.Owner)) rects.Add((name, part.ScreenRect));
+        }
+        foreach (var (a, ra) in rects)
+            foreach (var (b, rb) in rects)
+            {
+                if (string.CompareOrdinal(a, b) >= 0) continue;
+                float overlapX = MathF.Min(ra.X + ra.Width, rb.X + rb.Width) - MathF.Max(ra.X, rb.X);
+                float overlapY = MathF.Min(ra.Y + ra.Height, rb.Y + rb.Height) - MathF.Max(ra.Y, rb.Y);
+                Assert.False(overlapX > 1f && overlapY > 1f, $"{a} {Show(ra)} runs into {b} {Show(rb)} at {width}×{height}");
+            }
+    }
+
+    private static void Inspect(SceneObject page, int width, int height, List<string> faults)
+    {
+        var widgets = new List<Widget>();
+        page.GetComponentsInChildren(widgets);
+        var controls = new List<(Widget Widget, Rect Rect)>();
+        foreach (var widget in widgets)
+        {
+            if (!widget.IsVisible || Hidden(widget.Owner)) continue;
+            var r = widget.ScreenRect;
+            if (r.Width < 2f || r.Height < 2f) continue; // a carousel's far tiles shrink to nothing
+            // A backdrop over the whole window may bleed past its edges (a shake, a slow pan): nothing is cut off.
+            bool backdrop = r.Width >= width && r.Height >= height;
+            if (!backdrop && (r.X < -0.5f || r.Y < -0.5f || r.X + r.Width > width + 0.5f || r.Y + r.Height > height + 0.5f))
+                faults.Add($"  {Path(widget.Owner)} at {Show(r)} reaches out of the window");
+            // A control over most of the window is a touch pad or a blocker behind a popup, not a button to miss.
+            if (IsControl(widget) && r.Width * r.Height < 0.25f * width * height) controls.Add((widget, r));
+        }
+        for (int i = 0; i < controls.Count; i++)
+            for (int j = i + 1; j < controls.Count; j++)
+            {
+                var (a, ra) = controls[i];
+                var (b, rb) = controls[j];
+                if (a.Owner == b.Owner || IsAbove(a.Owner, b.Owner) || IsAbove(b.Owner, a.Owner)) continue;
+                float overlapX = MathF.Min(ra.X + ra.Width, rb.X + rb.Width) - MathF.Max(ra.X, rb.X);
+                float overlapY = MathF.Min(ra.Y + ra.Height, rb.Y + rb.Height) - MathF.Max(ra.Y, rb.Y);
+                if (overlapX > 1f && overlapY > 1f)
+                    faults.Add($"  {Path(a.Owner)} at {Show(ra)} overlaps {Path(b.Owner)} at {Show(rb)}");
+            }
+    }
+
+    private static bool IsControl(Widget widget) => widget switch
+    {
+        Button button => button.CanBePressed,
+        Slider slider => slider.CanBeDragged,
+        TextField => true,
+        _ => false,
+    };
+
+    /// <summary>Scaled to nothing somewhere up the tree: waiting to pop up, so not on screen yet.</summary>
+    private static bool Hidden(SceneObject obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+            if (o.LocalScale.X == 0f || o.LocalScale.Y == 0f) return true;
+        return false;
+    }
+
+    private static bool IsAbove(SceneObject ancestor, SceneObject obj)
+    {
+        for (var o = obj.Parent; o is not null; o = o.Parent)
+            if (o == ancestor) return true;
+        return false;
+    }
+
+    private static string Path(SceneObject obj) => obj.Parent is { } parent && parent.GetComponent<Canvas>() is null
+        ? Path(parent) + "/" + obj.Name : obj.Name;
+
+    private static string Show(Rect r) => $"({r.X:0},{r.Y:0} {r.Width:0}×{r.Height:0})";
+}
