@@ -5,12 +5,12 @@ namespace Braxholm.Game.Scenes;
 
 public sealed class MainMenuPageParts : MenuPageParts
 {
-    public Button Quick = null!, Career = null!, Tournament = null!, Settings = null!;
+    public Button Quick = null!, Career = null!, Tournament = null!, Settings = null!, Training = null!;
     /// <summary>The row of mode buttons that a pulse runs along.</summary>
     public readonly List<SceneObject> ModeRow = new();
 }
 
-/// <summary>The main menu: the three ways into a bout, the settings and the wallet with its free coins.</summary>
+/// <summary>The main menu: the three ways into a bout, the training gym, the settings and the wallet with its free coins.</summary>
 public static class MainMenuPageBuilder
 {
     public static MainMenuPageParts Build(SceneObject root, List<Button> buttons)
@@ -34,6 +34,11 @@ public static class MainMenuPageBuilder
             Palette.Ink.WithAlpha(0.95f), 24);
         buttons.Add(parts.Settings);
         parts.PopIns.Add(parts.Settings.Owner);
+
+        parts.Training = Ui.Button(page, "Btn_Training", "TRAINING", MenuKit.Bottom, new Vector2(-300, 70), new Vector2(260, 64),
+            Palette.RedCorner.WithAlpha(0.95f), 24);
+        buttons.Add(parts.Training);
+        parts.PopIns.Add(parts.Training.Owner);
         return parts;
     }
 

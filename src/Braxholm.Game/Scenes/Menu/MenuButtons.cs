@@ -22,6 +22,7 @@ public static class MenuButtons
         menu.Career.Click.Bind(ui, OnButtonClick, "careermode");
         menu.Tournament.Click.Bind(ui, OnButtonClick, "tournementmode");
         menu.Settings.Click.Bind(ui, OnButtonClick, "settingspage");
+        menu.Training.Click.Bind(menu.Page.Add<GymDoor>(), nameof(GymDoor.Open));
 
         var settings = parts.Settings;
         settings.Sound.Click.Bind(ui, OnButtonClick, "sound");
