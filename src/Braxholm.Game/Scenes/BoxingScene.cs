@@ -25,6 +25,7 @@ public static class BoxingScene
         var pages = FightPages.Build(hud.Canvas.Owner);
         hud.FadePanel = Ui.Overlay(hud.Canvas.Owner, "FadePanel", Rgba.White.WithAlpha(0f));
         FightWiring.Wire(controllers, stage, boxers, hud, pages);
+        ReplayWiring.Wire(scene, stage, hud, pages);
     }
 
     /// <summary>

@@ -21,14 +21,16 @@ public sealed record PlayedBout(
     string PageRounds,
     long Steps,
     IReadOnlyList<string> Trace,
-    IReadOnlyList<LogLine> Log)
+    IReadOnlyList<LogLine> Log,
+    long HeldSteps = 0)
 {
     public const int PlayerBoxer = 0;
     public const int StartingWallet = 1000;
 
     public int WalletGrowth => WalletAfter - WalletBefore;
 
-    public static PlayedBout Play(BoutScript script, int opponent, int seed)
+    /// <param name="alsoStored">More stored settings for the bout, written after the bout's own choices.</param>
+    public static PlayedBout Play(BoutScript script, int opponent, int seed, Action<StoredSettings>? alsoStored = null)
     {
         using var host = FightScene.Open(settings =>
         {
@@ -36,6 +38,7 @@ public sealed record PlayedBout(
             settings.SetInt(PrefKeys.Selected_Player, PlayerBoxer);
             settings.SetInt(PrefKeys.Selected_AI, opponent);
             settings.SetInt(PrefKeys.newcash, StartingWallet);
+            alsoStored?.Invoke(settings);
         }, seed: seed);
         int before = host.Settings.GetInt(PrefKeys.newcash);
 
@@ -57,7 +60,8 @@ public sealed record PlayedBout(
             page.mtRounds!.Value,
             bout.Steps,
             bout.Trace,
-            host.Log.ToList());
+            host.Log.ToList(),
+            bout.HeldSteps);
     }
 
     public bool Logged(string text)
