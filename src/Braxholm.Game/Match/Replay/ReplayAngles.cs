@@ -10,7 +10,7 @@ public static class ReplayAngles
 {
     public readonly record struct Angle(Vector3 Position, Vector3 Target, float FieldOfView);
 
-    public static Angle Low(Vector3 puncherHead, Vector3 hitHead) => Across(puncherHead, hitHead, side: 1f, distance: 2.1f, height: 0.95f, 40f);
+    public static Angle Low(Vector3 puncherHead, Vector3 hitHead) => Across(puncherHead, hitHead, side: 1f, distance: 2.3f, height: 1.05f, 46f);
 
     public static Angle Wide(Vector3 puncherHead, Vector3 hitHead) => Across(puncherHead, hitHead, side: -1f, distance: 4.6f, height: 3.1f, 50f);
 

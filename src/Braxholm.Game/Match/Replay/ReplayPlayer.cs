@@ -8,7 +8,7 @@ namespace Braxholm.Game;
 /// Plays the frames of a <see cref="ReplayBuffer"/> back at a third of their speed while the world is held:
 /// first from the low angle, then from the wide one, through the same objects and so the same drawing as the
 /// fight. Any click, tap, key or pad button skips it. When it ends the objects are put back exactly as they
-/// were, and the world is let go once every button and finger has been lifted, so the press that skipped
+/// were and the world is let go; after a skip, only once the press that skipped has been let go, so it
 /// reaches nothing of the fight.
 /// </summary>
 public sealed class ReplayPlayer : IWorldHold
@@ -32,6 +32,8 @@ public sealed class ReplayPlayer : IWorldHold
     private Action? _done;
     private string _caption = "";
     private int _landedAt;
+    private SkipBy _skipBy;
+    private int _skipWhich;
     private World? _world;
 
     public ReplayPlayer(ReplayBuffer buffer, Camera camera, ReplayScreen screen)
@@ -65,6 +67,7 @@ public sealed class ReplayPlayer : IWorldHold
 
         _caption = caption;
         _landedAt = landedAt;
+        _skipBy = SkipBy.Nothing;
         // The replay takes over from the next step: this one, which may be half run, finishes on the live fight.
         Now = Phase.Starting;
         world.Hold = this;
@@ -89,13 +92,13 @@ public sealed class ReplayPlayer : IWorldHold
         }
         if (Now == Phase.Letting_Go)
         {
-            if (AnythingHeld(world.Input)) return;
+            if (SkipHeld(world.Input)) return;
             Now = Phase.Idle;
             world.Hold = null;
             _done?.Invoke();
             return;
         }
-        if (AnythingPressed(world.Input))
+        if (SkipPressed(world.Input))
         {
             Stop();
             return;
@@ -129,7 +132,7 @@ public sealed class ReplayPlayer : IWorldHold
         _camera.Enabled = false;
         _screen.Hide();
         Now = Phase.Letting_Go;
-        if (_world is { } world && !AnythingHeld(world.Input))
+        if (_world is { } world && !SkipHeld(world.Input))
         {
             Now = Phase.Idle;
             world.Hold = null;
@@ -149,25 +152,42 @@ public sealed class ReplayPlayer : IWorldHold
         _screen.Frame(Now == Phase.Low ? "RINGSIDE" : "WIDE", _buffer.BloodOf(frame));
     }
 
-    private static bool AnythingPressed(InputState input)
+    /// <summary>Notes the press that skips, if there is one this step, so the fight can wait for it to be let go.</summary>
+    private bool SkipPressed(InputState input)
     {
-        if (input.MouseButtonDown) return true;
+        if (input.MouseButtonDown) return Skip(SkipBy.Mouse, 0);
         for (int i = 0; i < input.TouchCount; i++)
-            if (input.GetTouch(i).Phase == TouchPhase.Began) return true;
+            if (input.GetTouch(i).Phase == TouchPhase.Began) return Skip(SkipBy.Finger, input.GetTouch(i).FingerId);
         for (int k = 0; k < (int)Key.Count; k++)
-            if ((Key)k != ScreenshotKey && input.KeyDown((Key)k)) return true;
+            if ((Key)k != ScreenshotKey && input.KeyDown((Key)k)) return Skip(SkipBy.Key, k);
         for (int b = 0; b < (int)PadButton.Count; b++)
-            if (input.PadDown((PadButton)b)) return true;
+            if (input.PadDown((PadButton)b)) return Skip(SkipBy.Pad, b);
         return false;
     }
 
-    private static bool AnythingHeld(InputState input)
+    private bool Skip(SkipBy by, int which)
     {
-        if (input.MouseButtonHeld || input.TouchCount > 0) return true;
-        for (int k = 0; k < (int)Key.Count; k++)
-            if (input.KeyHeld((Key)k)) return true;
-        for (int b = 0; b < (int)PadButton.Count; b++)
-            if (input.PadHeld((PadButton)b)) return true;
-        return false;
+        _skipBy = by;
+        _skipWhich = which;
+        return true;
     }
+
+    /// <summary>The press that skipped is still down. Anything held from before the replay does not count.</summary>
+    private bool SkipHeld(InputState input)
+    {
+        switch (_skipBy)
+        {
+            case SkipBy.Mouse: return input.MouseButtonHeld;
+            case SkipBy.Key: return input.KeyHeld((Key)_skipWhich);
+            case SkipBy.Pad: return input.PadHeld((PadButton)_skipWhich);
+            case SkipBy.Finger:
+                for (int i = 0; i < input.TouchCount; i++)
+                    if (input.GetTouch(i).FingerId == _skipWhich && input.GetTouch(i).Phase is not (TouchPhase.Ended or TouchPhase.Canceled))
+                        return true;
+                return false;
+            default: return false;
+        }
+    }
+
+    private enum SkipBy { Nothing, Mouse, Finger, Key, Pad }
 }
