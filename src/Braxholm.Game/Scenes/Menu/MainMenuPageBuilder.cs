@@ -39,7 +39,8 @@ public static class MainMenuPageBuilder
         parts.Record = RecordPageBuilder.MenuControl(page, buttons);
         parts.PopIns.Add(parts.Record.Owner);
 
-        parts.Training = Ui.Button(page, "Btn_Training", "TRAINING", MenuKit.Bottom, new Vector2(-450, 70), new Vector2(260, 64),
+        // In the gap between the mode cards and the bottom row: the gym is not a way into a bout.
+        parts.Training = Ui.Button(page, "Btn_Training", "TRAINING", MenuKit.Bottom, new Vector2(0, 153), new Vector2(340, 50),
             Palette.RedCorner.WithAlpha(0.95f), 24);
         buttons.Add(parts.Training);
         parts.PopIns.Add(parts.Training.Owner);
