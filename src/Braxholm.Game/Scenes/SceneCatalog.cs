@@ -19,5 +19,6 @@ public static class SceneCatalog
         registry.Register(SceneNames.LevelSelection, LevelSelectionScene.Build);
         registry.Register(SceneNames.Gym, GymScene.Build);
         registry.Register(BoxerLineup.SceneName, BoxerLineup.Build);
+        registry.Register(ReplayShowcase.SceneName, ReplayShowcase.Build);
     }
 }

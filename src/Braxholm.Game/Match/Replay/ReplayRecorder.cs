@@ -27,6 +27,9 @@ public sealed class ReplayRecorder : Component
     public Camera ReplayCamera = null!;
     public ReplayScreen Screen = null!;
 
+    /// <summary>Knockdown replays for this bout whatever is stored; null goes by the stored setting.</summary>
+    public bool? KnockdownReplays;
+
     public readonly ReplayBuffer Buffer = new();
     public ReplayPlayer Player { get; private set; } = null!;
 
@@ -120,7 +123,7 @@ public sealed class ReplayRecorder : Component
     {
         _frozen = true;
         HasKnockdown = true;
-        if (!ReplaySettings.Knockdowns(World.Settings)) return;
+        if (!(KnockdownReplays ?? ReplaySettings.Knockdowns(World.Settings))) return;
         _knockdownShown = true;
         Play();
     }
