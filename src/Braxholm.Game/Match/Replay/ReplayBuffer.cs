@@ -14,6 +14,9 @@ public sealed class ReplayBuffer
     public const float Seconds = 4f;
     public const int Capacity = (int)(Seconds * GameClock.StepsPerSecond);
 
+    /// <summary>Further than anything of a boxer moves in one step: between two frames, a move this long is a jump.</summary>
+    public const float JumpDistance = 0.5f;
+
     private SceneObject[] _objects = [];
     private Vector3[] _positions = [], _scales = [];
     private Quaternion[] _rotations = [];
@@ -124,7 +127,9 @@ public sealed class ReplayBuffer
         for (int i = 0; i < _objects.Length; i++)
         {
             var o = _objects[i];
-            o.LocalPosition = Vector3.Lerp(_positions[a + i], _positions[b + i], t);
+            // A jump (a drop of spray sent to where the next punch landed) is shown as a jump, not a flight.
+            bool jumped = Vector3.DistanceSquared(_positions[a + i], _positions[b + i]) > JumpDistance * JumpDistance;
+            o.LocalPosition = jumped ? (t < 0.5f ? _positions[a + i] : _positions[b + i]) : Vector3.Lerp(_positions[a + i], _positions[b + i], t);
             o.LocalRotation = Quaternion.Slerp(_rotations[a + i], _rotations[b + i], t);
             o.LocalScale = Vector3.Lerp(_scales[a + i], _scales[b + i], t);
             if (_toggles[i]) SetShown(o, t < 0.5f ? _shown[a + i] : _shown[b + i]);

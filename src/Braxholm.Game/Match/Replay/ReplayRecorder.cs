@@ -7,7 +7,8 @@ namespace Braxholm.Game;
 /// <summary>
 /// Keeps the last four seconds of the fight as it was drawn, and shows them again in slow motion when a boxer
 /// goes down. Each step, after everything has moved, it writes both boxers' whole figures (every bone, glove
-/// and head), the blood splash, the ring camera's shake and the blood on the screen into its ring.
+/// and head), the blood splash, the spray and flash of landed punches, the ring camera's shake and the blood
+/// on the screen into its ring. A hit-stop is in it as it was drawn: the frames it held.
 ///
 /// When a boxer goes down it records on for <see cref="FallSeconds"/>, so the fall is in, and then keeps that
 /// picture until he is up again. The knockdown's replay (off unless turned on) plays then, before the count
@@ -23,6 +24,8 @@ public sealed class ReplayRecorder : Component
     public static ReplayRecorder? Instance;
 
     public SceneObject? MainCam;
+    /// <summary>The 3D effects of punches (spray, flash, spark), recorded with the boxers.</summary>
+    public SceneObject? Effects;
     public Image? BloodImage;
     public Camera ReplayCamera = null!;
     public ReplayScreen Screen = null!;
@@ -86,6 +89,7 @@ public sealed class ReplayRecorder : Component
         AddTree(player!.Owner, objects);
         AddTree(opponent!.Owner, objects);
         if (manager!.Blood_Splash.Exists()) AddTree(manager.Blood_Splash!, objects);
+        if (Effects.Exists()) AddTree(Effects!, objects);
         _playerHead = objects.IndexOf(BoxerRig.HeadOf(player.Owner)!);
         _opponentHead = objects.IndexOf(BoxerRig.HeadOf(opponent.Owner)!);
         Buffer.Bind(objects);
@@ -123,7 +127,7 @@ public sealed class ReplayRecorder : Component
     {
         _frozen = true;
         HasKnockdown = true;
-        if (!(KnockdownReplays ?? ReplaySettings.Knockdowns(World.Settings))) return;
+        if (!(KnockdownReplays ?? ReplaySettings.Knockdowns(World))) return;
         _knockdownShown = true;
         Play();
     }
@@ -134,7 +138,7 @@ public sealed class ReplayRecorder : Component
         if (!HasKnockdown || !_frozen) return;
         HasDecidingKnockout = true;
         // Just seen after the fall: once is enough.
-        if (_knockdownShown || !ReplaySettings.DecidingKnockout(World.Settings)) return;
+        if (_knockdownShown || !ReplaySettings.DecidingKnockout(World)) return;
         Play();
     }
 

@@ -2,25 +2,37 @@ using Braxholm.Platform;
 
 namespace Braxholm.Game;
 
+/// <summary>Which knockdowns the fight replays in slow motion, as the player's replay option stores it.</summary>
+public enum ReplayChoice
+{
+    Off = 0,
+    DecidingKnockout = 1,
+    EveryKnockdown = 2,
+}
+
 /// <summary>
-/// Whether the fight shows its slow-motion replays: after the knockout that ends a bout (on unless turned
-/// off) and after every knockdown (off unless turned on). Stored as 1 or 0; anything else reads as the default.
+/// The replay option of the access settings: by default only the knockout that ends a bout is replayed;
+/// knockdowns a boxer gets up from only when the player asks for every knockdown.
 /// </summary>
 public static class ReplaySettings
 {
-    public const string DecidingKnockoutKey = "ReplayDecidingKnockout";
-    public const string KnockdownsKey = "ReplayKnockdowns";
+    /// <summary>
+    /// Read from the stored settings each time, which the settings page writes through at once, and held to the
+    /// option's range as the page holds it.
+    /// </summary>
+    public static ReplayChoice Of(World world) =>
+        (ReplayChoice)Options.Replays.Clamp(world.Settings.GetInt(Options.Replays.Key, Options.Replays.Default));
 
-    public static bool DecidingKnockout(StoredSettings settings) => Read(settings, DecidingKnockoutKey, true);
+    public static bool DecidingKnockout(World world) => Of(world) != ReplayChoice.Off;
 
-    public static bool Knockdowns(StoredSettings settings) => Read(settings, KnockdownsKey, false);
+    public static bool Knockdowns(World world) => Of(world) == ReplayChoice.EveryKnockdown;
 
-    public static void Set(StoredSettings settings, string key, bool on) => settings.SetInt(key, on ? 1 : 0);
+    public static void Set(World world, ReplayChoice choice) => PlayerOptions.Of(world).Set(Options.Replays, (int)choice);
 
-    private static bool Read(StoredSettings settings, string key, bool fallback) => settings.GetInt(key, -1) switch
+    public static string Label(ReplayChoice choice) => choice switch
     {
-        0 => false,
-        1 => true,
-        _ => fallback,
+        ReplayChoice.Off => "OFF",
+        ReplayChoice.EveryKnockdown => "EVERY KNOCKDOWN",
+        _ => "KNOCKOUT",
     };
 }

@@ -20,6 +20,8 @@ public static class ReplayWiring
         var recorder = scene.CreateObject("ReplayRecorder").Add<ReplayRecorder>();
         recorder.MainCam = stage.MainCam;
         recorder.BloodImage = hud.Blood;
+        // The spray, flash and spark of landed and blocked punches are drawn in the ring too.
+        recorder.Effects = scene.FindObject("Impacts");
         recorder.ReplayCamera = camera;
         recorder.Screen = ReplayScreen.Build(scene, hud.Canvas);
 

@@ -12,11 +12,10 @@ namespace Braxholm.Tests.Game.Replay;
 /// </summary>
 internal static class KnockdownRing
 {
-    public static HeadlessHost Open(bool knockdownReplays, bool decidingReplays = true, int seed = 1)
+    public static HeadlessHost Open(bool knockdownReplays, int seed = 1)
     {
         var host = QuietRing.Open(boxer: 0, opponent: 0, seed);
-        ReplaySettings.Set(host.Settings, ReplaySettings.KnockdownsKey, knockdownReplays);
-        ReplaySettings.Set(host.Settings, ReplaySettings.DecidingKnockoutKey, decidingReplays);
+        ReplaySettings.Set(host.World, knockdownReplays ? ReplayChoice.EveryKnockdown : ReplayChoice.DecidingKnockout);
         return host;
     }
 

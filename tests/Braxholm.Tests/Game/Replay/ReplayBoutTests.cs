@@ -11,13 +11,10 @@ namespace Braxholm.Tests.Game.Replay;
 [Collection(GameCollection.Name)]
 public class ReplayBoutTests
 {
-    private static void NoReplays(StoredSettings s)
-    {
-        ReplaySettings.Set(s, ReplaySettings.KnockdownsKey, false);
-        ReplaySettings.Set(s, ReplaySettings.DecidingKnockoutKey, false);
-    }
+    // Stored before the fight scene opens, as the settings page leaves them.
+    private static void NoReplays(StoredSettings s) => s.SetInt(Braxholm.Game.Options.Replays.Key, (int)ReplayChoice.Off);
 
-    private static void EveryReplay(StoredSettings s) => ReplaySettings.Set(s, ReplaySettings.KnockdownsKey, true);
+    private static void EveryReplay(StoredSettings s) => s.SetInt(Braxholm.Game.Options.Replays.Key, (int)ReplayChoice.EveryKnockdown);
 
     [Theory]
     // Down once and counted out; down three times, up twice.

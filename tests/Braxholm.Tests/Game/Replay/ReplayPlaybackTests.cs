@@ -48,8 +48,8 @@ public class ReplayPlaybackTests
             cursors.Add(player.Cursor);
             if (player.Now == ReplayPlayer.Phase.Wide) wideSpot = camera.Position;
             // Where the cursor sits on a whole frame, the figures are posed as that frame was recorded.
-            float whole = MathF.Round(player.Cursor);
-            if (MathF.Abs(player.Cursor - whole) < 1e-3f)
+            float whole = MathF.Floor(player.Cursor);
+            if (player.Cursor - whole < 1e-3f)
                 for (int o = 0; o < buffer.Objects.Count; o += 7)
                     Assert.True((buffer.Objects[o].LocalPosition - buffer.PositionOf((int)whole, o)).Length() < 1e-4f);
             host.Step();

@@ -1,34 +1,44 @@
 using Braxholm.Game;
+using Braxholm.Game.Scenes;
 using Braxholm.Platform;
+using Braxholm.Tests.Game.Scenes;
 
 namespace Braxholm.Tests.Game.Replay;
 
-/// <summary>The two stored switches of the replays: on for the deciding knockout and off for knockdowns unless stored otherwise.</summary>
-public class ReplaySettingsTests : IDisposable
+/// <summary>The replay option: its default, what each stored value means, and its row on the access settings.</summary>
+[Collection(GameCollection.Name)]
+public class ReplaySettingsTests
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "braxholm-replay-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-    }
-
     [Theory]
     [InlineData(null, true, false)]
-    [InlineData(1, true, true)]
     [InlineData(0, false, false)]
-    // A hand-edited or damaged file reads as the defaults, not as "on".
-    [InlineData(7, true, false)]
-    [InlineData(-1, true, false)]
-    public void A_stored_switch_reads_as_stored_or_as_its_default(int? stored, bool deciding, bool knockdowns)
+    [InlineData(1, true, false)]
+    [InlineData(2, true, true)]
+    // A hand-edited file is held to the option's range.
+    [InlineData(9, true, true)]
+    [InlineData(-3, false, false)]
+    public void A_stored_choice_reads_as_which_knockdowns_are_replayed(int? stored, bool deciding, bool knockdowns)
     {
-        var settings = new StoredSettings(_folder, new PlatformLog(() => 0));
-        if (stored is int value)
-        {
-            settings.SetInt(ReplaySettings.DecidingKnockoutKey, value);
-            settings.SetInt(ReplaySettings.KnockdownsKey, value);
-        }
-        Assert.Equal(deciding, ReplaySettings.DecidingKnockout(settings));
-        Assert.Equal(knockdowns, ReplaySettings.Knockdowns(settings));
+        using var host = new HeadlessHost(new TestGame("Empty").With("Empty", _ => { }), new HeadlessOptions { Scene = "Empty" });
+        if (stored is int value) host.Settings.SetInt(Braxholm.Game.Options.Replays.Key, value);
+        Assert.Equal(deciding, ReplaySettings.DecidingKnockout(host.World));
+        Assert.Equal(knockdowns, ReplaySettings.Knockdowns(host.World));
+    }
+
+    [Fact]
+    public void The_access_settings_step_through_the_three_choices_and_keep_them()
+    {
+        using var menu = new MenuSceneFixture();
+        menu.Open("SettingsPage");
+        Playthrough.SettingsButtonRows.Show(menu.Host, "ACCESS");
+        var value = menu.Host.Require("Option_Replays_Value").GetComponent<Text>()!;
+        Assert.Equal("KNOCKOUT", value.Value);
+        menu.Host.ClickHeld("Btn_Option_Replays_Up");
+        Assert.Equal("EVERY KNOCKDOWN", value.Value);
+        Assert.Equal(2, menu.Host.Settings.GetInt(Braxholm.Game.Options.Replays.Key));
+        menu.Host.ClickHeld("Btn_Option_Replays_Down");
+        menu.Host.ClickHeld("Btn_Option_Replays_Down");
+        Assert.Equal("OFF", value.Value);
+        Assert.False(ReplaySettings.DecidingKnockout(menu.Host.World));
     }
 }

@@ -17,7 +17,7 @@ public class WatchAgainTests
             settings.SetInt(PrefKeys.Selected_Player, 0);
             settings.SetInt(PrefKeys.Selected_AI, 0);
             // Not at the end of the bout, so the press below is the first time it shows.
-            ReplaySettings.Set(settings, ReplaySettings.DecidingKnockoutKey, false);
+            settings.SetInt(Braxholm.Game.Options.Replays.Key, (int)ReplayChoice.Off);
         }, seed: seed);
         new ScriptedBout(host, script).PlayToResult();
         host.RunSeconds(1.5f);
