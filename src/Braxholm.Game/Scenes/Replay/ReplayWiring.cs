@@ -34,6 +34,8 @@ public static class ReplayWiring
         var button = Ui.Button(panel, "Btn_WatchAgain", "WATCH AGAIN", Ui.Centre, new Vector2(486, 318), new Vector2(220, 48), Palette.RingBlue, 22);
         pages.Buttons.Add(button);
         button.Click.Bind(recorder, nameof(ReplayRecorder.WatchAgain));
+        if (recorder.Owner.Scene.FindComponent<Audio_Manager>() is { } audio)
+            button.Press.Bind(audio, nameof(Audio_Manager.ButtonClickSound));
         var shown = pages.Report.Page.Add<WatchAgainShown>();
         shown.Recorder = recorder;
         shown.WatchAgain = button.Owner;
