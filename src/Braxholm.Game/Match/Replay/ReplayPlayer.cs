@@ -140,6 +140,22 @@ public sealed class ReplayPlayer : IWorldHold
         }
     }
 
+    /// <summary>
+    /// Lets the world go at once, the objects put back if a replay had posed them: the fight it belongs to is
+    /// going away, and nothing may hold the world for a scene that is gone.
+    /// </summary>
+    public void Abandon()
+    {
+        if (Playing)
+        {
+            _buffer.RestoreLive();
+            _camera.Enabled = false;
+            _screen.Hide();
+        }
+        if (Now != Phase.Idle && _world is not null && ReferenceEquals(_world.Hold, this)) _world.Hold = null;
+        Now = Phase.Idle;
+    }
+
     private void Show()
     {
         _buffer.Pose(Cursor);

@@ -62,6 +62,8 @@ public sealed class ReplayRecorder : Component
         Player = new ReplayPlayer(Buffer, ReplayCamera, Screen);
     }
 
+    protected override void OnDisabled() => Player.Abandon();
+
     protected override void OnAfterFrame()
     {
         if (_player is null && !TryBind()) return;

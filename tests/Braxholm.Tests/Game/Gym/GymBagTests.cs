@@ -25,10 +25,12 @@ public class GymBagTests
     public void Every_punch_lands_on_the_bag_once_per_throw(Gesture gesture, BoxerControls.PlayerAction action)
     {
         // A short boxer and a tall one: the bag hangs at one height for all of them.
-        foreach (int boxer in new[] { 0, 5 })
+        foreach (int boxer in new[] { 0, Roster.Players.Count - 1 })
         {
             using var gym = new GymFixture(boxer: boxer);
             var player = BoxerControls.Instance!;
+            // The boxer chosen on the selection page, in his kit: his punch power has the kit's bonus in it.
+            Assert.Equal("Player_" + boxer, player.Owner.Name);
             float strength = PunchDamage.OfPlayer(action).DamageFrom(player.Player_PunchPower);
             var bag = gym.Host.Require("Punchbag");
             var rest = bag.LocalPosition;

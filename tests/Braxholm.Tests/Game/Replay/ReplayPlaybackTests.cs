@@ -134,6 +134,20 @@ public class ReplayPlaybackTests
     }
 
     [Fact]
+    public void Leaving_the_fight_scene_lets_the_world_go()
+    {
+        using var host = KnockdownRing.Open(knockdownReplays: true);
+        var (recorder, _, _) = ReplayOnScreen(host);
+        // Whatever unloads the fight (a host's scene load between steps), the next scene must run.
+        host.World.Scenes.Load(Braxholm.Game.Scenes.SceneNames.Gym);
+        Assert.Null(host.World.Hold);
+        double time = host.Time;
+        host.Step(5);
+        Assert.True(host.Time > time);
+        Assert.True(GymDrills.Instance.Exists());
+    }
+
+    [Fact]
     public void The_screenshot_key_does_not_skip()
     {
         using var host = KnockdownRing.Open(knockdownReplays: true);
