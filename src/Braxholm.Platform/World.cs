@@ -55,6 +55,10 @@ public sealed class WorldOptions
 ///  input edges; host messages and ad notifications; widget presses and releases; OnStart of components new to the frame loop; OnFrame;
 ///  delayed calls; routines; animation controllers (and their events); tweens (and their callbacks);
 ///  rigid bodies; trigger volumes; OnAfterFrame; then any scene load asked for during the step.
+///
+/// While <see cref="Hold"/> is set a step is only: real time on by a step (game time stands still), input
+/// edges, and the hold's own step. Nothing of the scene runs, so when the hold is lifted the scene carries
+/// on from exactly the state it was held in.
 /// </summary>
 public sealed class World
 {
@@ -145,10 +149,27 @@ public sealed class World
 
     public SceneObject? FindObject(string name) => Scenes.FindObject(name);
 
+    /// <summary>What runs instead of the scene while the world is held (a replay, say); null for an ordinary step.</summary>
+    public IWorldHold? Hold { get; set; }
+
     public void Step()
     {
         if (IsStepping) throw new InvalidOperationException("a step is already running");
         IsStepping = true;
+        if (Hold is { } hold)
+        {
+            try
+            {
+                Clock.AdvanceHeld();
+                Input.BeginStep();
+                hold.HeldStep(this);
+            }
+            finally
+            {
+                IsStepping = false;
+            }
+            return;
+        }
         try
         {
             Clock.Advance();

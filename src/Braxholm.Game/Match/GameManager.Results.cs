@@ -12,10 +12,15 @@ public partial class GameManager
     public void PlayerKOFail()
     {
         World.Log.Info("player ko called");
+        if (ReplayRecorder.Instance.Exists()) ReplayRecorder.Instance!.BoutDecided();
         Invoke(nameof(Player_FailUI), ResultPageDelay);
     }
 
-    public void AI_KOFail() => Invoke(nameof(AI_FailUI), ResultPageDelay);
+    public void AI_KOFail()
+    {
+        if (ReplayRecorder.Instance.Exists()) ReplayRecorder.Instance!.BoutDecided();
+        Invoke(nameof(AI_FailUI), ResultPageDelay);
+    }
 
     /// <summary>The player wins on points only with strictly more punches landed than taken; a tie goes to the computer.</summary>
     public void JudgesCard()

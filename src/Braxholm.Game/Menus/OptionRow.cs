@@ -4,7 +4,7 @@ using Braxholm.Platform;
 namespace Braxholm.Game;
 
 /// <summary>How a row of the settings page shows and changes its option.</summary>
-public enum OptionRowKind { Switch, Percent, FrameCap, WindowSize }
+public enum OptionRowKind { Switch, Percent, FrameCap, WindowSize, Replays }
 
 /// <summary>
 /// One row of the settings page: its buttons send "toggle", "up" or "down", its slider (for percentages) a
@@ -66,6 +66,7 @@ public sealed class OptionRow : Component
         OptionRowKind.Switch => options.IsOn(option) ? "ON" : "OFF",
         OptionRowKind.FrameCap => options.FrameRate == 0 ? "UNLIMITED" : Number(options.FrameRate) + " FPS",
         OptionRowKind.WindowSize => Number(options.WindowSize.Width) + " × " + Number(options.WindowSize.Height),
+        OptionRowKind.Replays => ReplaySettings.Label((ReplayChoice)options[option]),
         _ => Number(options[option]) + " %",
     };
 

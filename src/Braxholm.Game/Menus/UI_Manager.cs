@@ -68,11 +68,16 @@ public sealed partial class UI_Manager : Component
 
     /// <summary>
     /// Back from a bout (a page has closed before in this run) the menu opens on the page of the mode just
-    /// played; straight after the tutorial on the main menu; otherwise on the title.
+    /// played; back from the gym or straight after the tutorial on the main menu; otherwise on the title.
     /// </summary>
     private void ShowFirstPage()
     {
-        if (StaticVaraiables.mPreviousMenuState != eMENU_STATE.None)
+        if (GymVisit.Returning)
+        {
+            GymVisit.Returning = false;
+            ShowMenuPage();
+        }
+        else if (StaticVaraiables.mPreviousMenuState != eMENU_STATE.None)
         {
             var mode = BoutChoice.ReadMode(World.Settings, World.Log);
             if (mode == eGAME_MODE.TournamentMode) ShowFixturePage();

@@ -36,12 +36,14 @@ public static class Options
     public static readonly Option Captions = new("Option_Captions", 0, 0, 1);
     public static readonly Option HighContrastHud = new("Option_HighContrastHud", 0, 0, 1);
     public static readonly Option RunInBackground = new("Option_RunInBackground", 0, 0, 1);
+    /// <summary>Slow-motion replays: 0 none, 1 after the deciding knockout, 2 after every knockdown too.</summary>
+    public static readonly Option Replays = new("Option_Replays", 1, 0, 2);
 
     public static readonly Option[] All =
     [
         Fullscreen, WindowWidth, WindowHeight, VSync, FrameCap, UiScale,
         MasterVolume, EffectsVolume, VoiceVolume, CrowdVolume,
-        FlashStrength, ShakeStrength, ReducedMotion, Captions, HighContrastHud, RunInBackground,
+        FlashStrength, ShakeStrength, ReducedMotion, Captions, HighContrastHud, RunInBackground, Replays,
     ];
 
     /// <summary>The frame caps offered, in frames per second; 0 is no cap.</summary>

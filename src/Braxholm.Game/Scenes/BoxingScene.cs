@@ -29,6 +29,8 @@ public static class BoxingScene
         scene.CreateObject("PaceAtRest").Add<PaceAtRest>();
         // Escape and B on the pause page stay the fight's own keys; they only close the settings laid over it.
         FocusRingBuilder.Build(scene, "Btn_Settings_Close");
+        // Last, so the recorder writes each step after everything else has moved.
+        ReplayWiring.Wire(scene, stage, hud, pages);
     }
 
     /// <summary>

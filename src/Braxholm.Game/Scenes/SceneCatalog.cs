@@ -17,6 +17,8 @@ public static class SceneCatalog
         registry.Register(SceneNames.PlayerSelection, PlayerSelectionScene.Build);
         registry.Register(SceneNames.TrophySelection, TrophySelectionScene.Build);
         registry.Register(SceneNames.LevelSelection, LevelSelectionScene.Build);
+        registry.Register(SceneNames.Gym, GymScene.Build);
         registry.Register(BoxerLineup.SceneName, BoxerLineup.Build);
+        registry.Register(ReplayShowcase.SceneName, ReplayShowcase.Build);
     }
 }

@@ -13,4 +13,5 @@ public static class SceneNames
     public const string PlayerSelection = "PlayerSelection";
     public const string TrophySelection = "TrophySelection";
     public const string LevelSelection = "LevelSelection";
+    public const string Gym = "Gym";
 }

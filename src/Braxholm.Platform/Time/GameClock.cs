@@ -40,6 +40,16 @@ public sealed class GameClock
         set => _timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
 
+    /// <summary>
+    /// A step while the world is held: real time moves on a step, game time stands still, so every delayed
+    /// call, routine and tween picks up afterwards exactly where it was.
+    /// </summary>
+    internal void AdvanceHeld()
+    {
+        Frame++;
+        DeltaTime = 0f;
+    }
+
     internal void Advance()
     {
         Frame++;

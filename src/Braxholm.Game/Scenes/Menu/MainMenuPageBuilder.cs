@@ -5,14 +5,14 @@ namespace Braxholm.Game.Scenes;
 
 public sealed class MainMenuPageParts : MenuPageParts
 {
-    public Button Quick = null!, Career = null!, Tournament = null!, Settings = null!;
+    public Button Quick = null!, Career = null!, Tournament = null!, Settings = null!, Training = null!;
     /// <summary>Opens the record of bouts over the menu.</summary>
     public Button Record = null!;
     /// <summary>The row of mode buttons that a pulse runs along.</summary>
     public readonly List<SceneObject> ModeRow = new();
 }
 
-/// <summary>The main menu: the three ways into a bout, the settings, the record of bouts and the wallet with its free coins.</summary>
+/// <summary>The main menu: the three ways into a bout, the training gym, the settings, the record of bouts and the wallet with its free coins.</summary>
 public static class MainMenuPageBuilder
 {
     public static MainMenuPageParts Build(SceneObject root, List<Button> buttons)
@@ -38,6 +38,12 @@ public static class MainMenuPageBuilder
         parts.PopIns.Add(parts.Settings.Owner);
         parts.Record = RecordPageBuilder.MenuControl(page, buttons);
         parts.PopIns.Add(parts.Record.Owner);
+
+        // In the gap between the mode cards and the bottom row: the gym is not a way into a bout.
+        parts.Training = Ui.Button(page, "Btn_Training", "TRAINING", MenuKit.Bottom, new Vector2(0, 153), new Vector2(340, 50),
+            Palette.RedCorner.WithAlpha(0.95f), 24);
+        buttons.Add(parts.Training);
+        parts.PopIns.Add(parts.Training.Owner);
         return parts;
     }
 

@@ -21,6 +21,7 @@ public static class MenuButtons
         menu.Career.Click.Bind(ui, OnButtonClick, MenuCommands.CareerMode);
         menu.Tournament.Click.Bind(ui, OnButtonClick, MenuCommands.TournamentMode);
         menu.Settings.Click.Bind(ui, OnButtonClick, MenuCommands.SettingsPage);
+        menu.Training.Click.Bind(menu.Page.Add<GymDoor>(), nameof(GymDoor.Open));
 
         var settings = parts.Settings;
         settings.Sound.Click.Bind(ui, OnButtonClick, MenuCommands.Sound);

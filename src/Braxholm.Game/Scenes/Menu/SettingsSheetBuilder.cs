@@ -88,6 +88,7 @@ public static class SettingsSheetBuilder
         SwitchRow(section, "CAPTIONS", Options.Captions, 3);
         SwitchRow(section, "HIGH-CONTRAST HUD", Options.HighContrastHud, 4);
         SwitchRow(section, "KEEP FIGHTING IN THE BACKGROUND", Options.RunInBackground, 5);
+        StepperRow(section, "SLOW-MOTION REPLAYS", Options.Replays, OptionRowKind.Replays, 6);
     }
 
     private static float RowY(int index) => FirstRow - index * RowGap;

@@ -21,7 +21,8 @@ public sealed record PlayedBout(
     string PageRounds,
     long Steps,
     IReadOnlyList<string> Trace,
-    IReadOnlyList<LogLine> Log)
+    IReadOnlyList<LogLine> Log,
+    long HeldSteps = 0)
 {
     public const int PlayerBoxer = 0;
     public const int StartingWallet = 1000;
@@ -29,7 +30,8 @@ public sealed record PlayedBout(
     public int WalletGrowth => WalletAfter - WalletBefore;
 
     /// <summary>Plays the bout; <paramref name="kit"/> is the glove kit boxer 0 wears (0: his own gloves).</summary>
-    public static PlayedBout Play(BoutScript script, int opponent, int seed, int kit = 0)
+    /// <param name="alsoStored">More stored settings for the bout, written after the bout's own choices.</param>
+    public static PlayedBout Play(BoutScript script, int opponent, int seed, int kit = 0, Action<StoredSettings>? alsoStored = null)
     {
         using var host = FightScene.Open(settings =>
         {
@@ -38,6 +40,7 @@ public sealed record PlayedBout(
             settings.SetInt(PrefKeys.Selected_Player, PlayerBoxer);
             settings.SetInt(PrefKeys.Selected_AI, opponent);
             settings.SetInt(PrefKeys.newcash, StartingWallet);
+            alsoStored?.Invoke(settings);
         }, seed: seed);
         int before = host.Settings.GetInt(PrefKeys.newcash);
 
@@ -59,7 +62,8 @@ public sealed record PlayedBout(
             page.mtRounds!.Value,
             bout.Steps,
             bout.Trace,
-            host.Log.ToList());
+            host.Log.ToList(),
+            bout.HeldSteps);
     }
 
     public bool Logged(string text)

@@ -40,6 +40,8 @@ public sealed class ScriptedBout
     /// <summary>Both boxers' health and stamina and the bout state, once a second: the course of the bout.</summary>
     public List<string> Trace { get; } = new();
     public long Steps { get; private set; }
+    /// <summary>Steps the fight spent held by a replay, not counted in <see cref="Steps"/>.</summary>
+    public long HeldSteps { get; private set; }
 
     public static bool WinPageShown => UI_Handler.Instance.Exists() && UI_Handler.Instance!.ShowLevelComplete.ActiveInHierarchy;
     public static bool FailPageShown => UI_Handler.Instance.Exists() && UI_Handler.Instance!.ShowLevelFail.ActiveInHierarchy;
@@ -60,6 +62,13 @@ public sealed class ScriptedBout
 
     public void PlayStep()
     {
+        // A replay holds the fight: the player watches it to the end, and the script waits with the bout.
+        if (_host.World.Hold is not null)
+        {
+            _host.Step();
+            HeldSteps++;
+            return;
+        }
         if (Steps % _cycleSteps == 0) ScheduleCycle(Steps);
         if (_pending.Remove(Steps, out var due))
             foreach (var action in due) action();

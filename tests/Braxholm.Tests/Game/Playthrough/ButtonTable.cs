@@ -66,6 +66,8 @@ internal static class ButtonTable
         ["win page"] = new(SceneNames.Boxing, () => Result(won: true)),
         ["fail page"] = new(SceneNames.Boxing, () => Result(won: false)),
         ["house card over the pause page"] = new(SceneNames.Boxing, CardOverPause),
+        ["gym"] = new(SceneNames.Gym, () => Gym()),
+        ["gym pause page"] = new(SceneNames.Gym, () => Paused(Gym())),
         ["settings, display"] = Menu("SettingsPage", h => SettingsButtonRows.Show(h, "DISPLAY")),
         ["settings, sound"] = Menu("SettingsPage", h => SettingsButtonRows.Show(h, "SOUND")),
         ["settings, controls"] = Menu("SettingsPage", h => SettingsButtonRows.Show(h, "CONTROLS")),
@@ -92,6 +94,7 @@ internal static class ButtonTable
         new("main menu", "Btn_TournamentMode", (h, _) => OnPage(h, eMENU_STATE.TrophySelectionPage, eGAME_MODE.TournamentMode)),
         new("main menu", "Btn_Settings", (h, _) => OnPage(h, eMENU_STATE.SettingsPage)),
         new("main menu", "Btn_Record", (h, _) => Assert.True(h.Require("RecordPage").ActiveInHierarchy)),
+        new("main menu", "Btn_Training", (h, _) => Assert.Equal(SceneNames.Gym, h.Scene!.Name)),
         new("main menu", "Menu_Btn_Watch", Paid(UI_Manager.WatchReward)),
         new("main menu", "Btn_FreeVideo", (h, _) => Assert.True(h.Require("WatchVideoPopup").ActiveSelf)),
         // Without the first scene's services there is no store to open: the button must still be harmless.
@@ -182,6 +185,26 @@ internal static class ButtonTable
             TakesLongHold: false),
         new("bout", "TouchPad_Right", (h, _) => Assert.Contains(h.Sounds, s => s.Clip == Audio_Manager.Instance!.PunchStartBG!.Name),
             TakesLongHold: false),
+
+        new("gym", "Btn_GymBack", (h, _) =>
+        {
+            Assert.Equal(SceneNames.MenuNew, h.Scene!.Name);
+            Assert.Equal(eMENU_STATE.MenuPage, StaticVaraiables.mMenuState);
+        }),
+        new("gym", "Btn_DrillSpeed", (h, _) => Assert.Equal(GymDrill.Speed, GymDrills.Instance!.Running)),
+        new("gym", "Btn_DrillCombo", (h, _) => Assert.Equal(GymDrill.Combo, GymDrills.Instance!.Running)),
+        new("gym", "Btn_Pause", (h, _) =>
+        {
+            Assert.Equal(GameManager.GameStates.Paused, GameManager.Instance!.Game_State);
+            Assert.True(h.CanClick("Btn_Resume"));
+        }),
+        new("gym", "Btn_Block", (h, _) => Assert.Contains(h.Sounds, s => s.Clip == Audio_Manager.Instance!.BlockBG!.Name)),
+        new("gym", "Btn_Dodge", (h, _) => Assert.Contains(h.Sounds, s => s.Clip == Audio_Manager.Instance!.PlayerSelectionBG!.Name)),
+        new("gym", "TouchPad_Left", (h, _) => Assert.Contains(h.Sounds, s => s.Clip == Audio_Manager.Instance!.PunchStartBG!.Name),
+            TakesLongHold: false),
+        new("gym", "TouchPad_Right", (h, _) => Assert.Contains(h.Sounds, s => s.Clip == Audio_Manager.Instance!.PunchStartBG!.Name),
+            TakesLongHold: false),
+        new("gym pause page", "Btn_Resume", (h, _) => Playing(h)),
 
         new("pause page", "Btn_Resume", (h, _) => Playing(h)),
         new("pause page", "Btn_Pause_Restart", (h, _) => Leaves(h, SceneNames.Boxing)),
@@ -307,6 +330,13 @@ internal static class ButtonTable
         host ??= FightScene.Open(s => s.SetInt(PrefKeys.newcash, Cash));
         Assert.True(host.RunUntil(() => GameManager.Instance!.Game_State == GameManager.GameStates.Is_Playing
                                         && GameTimer.Instance!.Start_Timer, 60 * 10));
+        host.RunSeconds(1f);
+        return host;
+    }
+
+    private static HeadlessHost Gym()
+    {
+        var host = TestGame.Host(SceneNames.Gym);
         host.RunSeconds(1f);
         return host;
     }

@@ -40,6 +40,8 @@ internal static class SettingsButtonRows
         ("ACCESS", "Btn_Option_Captions", Opt.Captions, 1),
         ("ACCESS", "Btn_Option_HighContrastHud", Opt.HighContrastHud, 1),
         ("ACCESS", "Btn_Option_RunInBackground", Opt.RunInBackground, 1),
+        ("ACCESS", "Btn_Option_Replays_Down", Opt.Replays, 0),
+        ("ACCESS", "Btn_Option_Replays_Up", Opt.Replays, 2),
     ];
 
     public static IEnumerable<ButtonTable.Row> All()

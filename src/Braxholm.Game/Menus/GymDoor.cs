@@ -1,0 +1,9 @@
+using Braxholm.Platform;
+
+namespace Braxholm.Game;
+
+/// <summary>The main menu's way into the training gym.</summary>
+public sealed class GymDoor : Component
+{
+    public void Open() => World.Scenes.Load(Scenes.SceneNames.Gym);
+}
