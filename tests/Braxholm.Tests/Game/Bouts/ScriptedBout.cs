@@ -26,6 +26,10 @@ public sealed class ScriptedBout
     // Finger and button events waiting for their step, by step number.
     private readonly SortedDictionary<long, List<Action>> _pending = new();
     private int _breakSteps;
+    // What the script has down on the screen. The host keeps a finger down until it is lifted, through scene
+    // changes too, so each is let go by what put it down, never left to a button that has gone away.
+    private bool _blockHeld;
+    private bool _pointerDown;
 
     public ScriptedBout(HeadlessHost host, BoutScript script)
     {
@@ -58,6 +62,21 @@ public sealed class ScriptedBout
         }
         // The page writes the purse a second after it went up.
         for (int i = 0; i < StepsOf(1.5f); i++) PlayStep();
+        LetGo();
+    }
+
+    /// <summary>
+    /// Lifts whatever is still down when the bout is over: a block held through the last bell, a click on
+    /// the round-break button cut short, a finger mid-gesture. A finger left down would be the first touch of
+    /// every later bout in this world, and the gesture reader reads only the first.
+    /// </summary>
+    private void LetGo()
+    {
+        _pending.Clear();
+        ReleaseBlock();
+        if (_pointerDown) PointerUp();
+        _host.TouchUp(Finger);
+        _host.Step();
     }
 
     public void PlayStep()
@@ -132,13 +151,18 @@ public sealed class ScriptedBout
     private void HoldBlock()
     {
         // The block button is there only while the fight screen is; a page over it takes it away.
-        if (_host.World.Widgets.FindButton(BlockButton) is { IsPressed: false } && _host.CanClick(BlockButton)) _host.HoldWidget(BlockButton);
+        if (_blockHeld || !_host.CanClick(BlockButton) || _host.World.Widgets.FindButton(BlockButton) is not { IsPressed: false }) return;
+        _host.HoldWidget(BlockButton);
+        _blockHeld = true;
     }
 
     private void ReleaseBlock()
     {
-        // A hold lets go by itself when its button goes away with the fight screen.
-        if (_host.World.Widgets.FindButton(BlockButton) is { IsPressed: true }) _host.ReleaseWidget(BlockButton);
+        // The finger comes up even when a page has covered the button meanwhile: the button lets go of its
+        // press when it is hidden, but the finger is still on the glass.
+        if (!_blockHeld) return;
+        _host.ReleaseWidget(BlockButton);
+        _blockHeld = false;
     }
 
     private void PressNextRoundWhenTheBreakShows()
@@ -159,7 +183,14 @@ public sealed class ScriptedBout
     {
         var at = next.ScreenCenter;
         _host.PointerDown(at);
-        At(Steps + ClickSteps, _host.PointerUp);
+        _pointerDown = true;
+        At(Steps + ClickSteps, PointerUp);
+    }
+
+    private void PointerUp()
+    {
+        _host.PointerUp();
+        _pointerDown = false;
     }
 
     private void At(long step, Action action)
