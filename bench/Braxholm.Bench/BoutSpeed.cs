@@ -9,7 +9,7 @@ namespace Braxholm.Bench;
 /// </summary>
 public static class BoutSpeed
 {
-    public sealed record Result(double[] TimesRealTime, double[] MicrosecondsPerStep, long Frames, long BytesPerBout, string Ending, int WarmBouts);
+    public sealed record Result(double[] TimesRealTime, double[] MicrosecondsPerStep, double[] CpuTimesRealTime, long Frames, long BytesPerBout, string Ending, int WarmBouts);
 
     public static void Run(int runs)
     {
@@ -18,6 +18,10 @@ public static class BoutSpeed
         var us = Spread.Of(result.MicrosecondsPerStep);
         Console.WriteLine($"bout of {result.Frames} frames ({result.Frames / 60.0:F1} s), ended by {result.Ending}; one core, {result.WarmBouts} warm-up bouts, {runs} measured");
         Console.WriteLine($"  real time x  min {x.Min:F0}  median {x.Median:F0}  max {x.Max:F0}");
+        var cpu = Spread.Of(result.CpuTimesRealTime);
+        // On a loaded machine the wall clock counts time the core gave to other processes; the process's
+        // own CPU time does not.
+        Console.WriteLine($"  per CPU time x  min {cpu.Min:F0}  median {cpu.Median:F0}  max {cpu.Max:F0}");
         Console.WriteLine($"  us per step  min {us.Min:F2}  median {us.Median:F2}  max {us.Max:F2}");
         Console.WriteLine($"  allocated in the last measured bout: {result.BytesPerBout} B ({(double)result.BytesPerBout / result.Frames:F1} B per step)");
     }
@@ -28,6 +32,7 @@ public static class BoutSpeed
         int warm = WarmUp();
         var bout = new BoutBench();
         var times = new double[runs];
+        var cpuTimes = new double[runs];
         var perStep = new double[runs];
         long frames = 0, bytes = 0;
         for (int i = 0; i < runs; i++)
@@ -35,15 +40,18 @@ public static class BoutSpeed
             bout.BuildBout();
             GC.Collect();
             long before = GC.GetAllocatedBytesForCurrentThread();
+            var cpuBefore = ProcessCpu.Used();
             var watch = Stopwatch.StartNew();
             frames = bout.ThreeRoundBout();
             watch.Stop();
+            var cpu = ProcessCpu.Used() - cpuBefore;
             bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             bout.DropBout();
             times[i] = frames / 60.0 / watch.Elapsed.TotalSeconds;
             perStep[i] = watch.Elapsed.TotalMicroseconds / frames;
+            cpuTimes[i] = frames / 60.0 / Math.Max(cpu.TotalSeconds, 1e-6);
         }
-        return new Result(times, perStep, frames, bytes, bout.Ending, warm);
+        return new Result(times, perStep, cpuTimes, frames, bytes, bout.Ending, warm);
     }
 
     /// <summary>
@@ -68,13 +76,25 @@ public static class BoutSpeed
         return MaxWarm;
     }
 
-    /// <summary>Keeps the process on the core it is running on now, so the figure is a one-core figure.</summary>
+    /// <summary>
+    /// Keeps every thread of the process (the runtime's compiler and collector threads too) on the core it is
+    /// running on now, so the figure is a one-core figure; threads started later inherit the core.
+    /// </summary>
     private static void PinToOneCore()
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsWindows()) return;
         int core = Thread.GetCurrentProcessorId();
-        if (core is >= 0 and < 64) Process.GetCurrentProcess().ProcessorAffinity = (IntPtr)(1L << core);
+        if (core is < 0 or >= 64) return;
+        if (OperatingSystem.IsLinux())
+        {
+            ulong mask = 1UL << core;
+            foreach (var task in Directory.GetDirectories("/proc/self/task"))
+                if (int.TryParse(Path.GetFileName(task), out int tid)) SchedSetAffinity(tid, sizeof(ulong), ref mask);
+        }
+        else if (OperatingSystem.IsWindows()) Process.GetCurrentProcess().ProcessorAffinity = (IntPtr)(1L << core);
     }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "sched_setaffinity")]
+    private static extern int SchedSetAffinity(int tid, nint size, ref ulong mask);
 }
 
 /// <summary>The least, the middle and the most of a few measurements.</summary>
@@ -86,5 +106,24 @@ public readonly record struct Spread(double Min, double Median, double Max)
         int n = sorted.Length;
         double median = n % 2 == 1 ? sorted[n / 2] : (sorted[n / 2 - 1] + sorted[n / 2]) / 2;
         return new Spread(sorted[0], median, sorted[^1]);
+    }
+}
+
+/// <summary>The CPU time this process has used, to the nanosecond where the system tells it.</summary>
+internal static class ProcessCpu
+{
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    private struct TimeSpec { public long Seconds; public long Nanoseconds; }
+
+    private const int ProcessCpuClock = 2; // CLOCK_PROCESS_CPUTIME_ID
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    public static TimeSpan Used()
+    {
+        if (OperatingSystem.IsLinux() && ClockGetTime(ProcessCpuClock, out var t) == 0)
+            return TimeSpan.FromTicks(t.Seconds * TimeSpan.TicksPerSecond + t.Nanoseconds / 100);
+        return Process.GetCurrentProcess().TotalProcessorTime;
     }
 }
