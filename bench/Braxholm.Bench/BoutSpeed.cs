@@ -11,9 +11,20 @@ public static class BoutSpeed
 {
     public sealed record Result(double[] TimesRealTime, double[] MicrosecondsPerStep, double[] CpuTimesRealTime, long Frames, long BytesPerBout, string Ending, int WarmBouts);
 
-    public static void Run(int runs)
+    /// <summary>The words that start the one line a child process prints for the perf report.</summary>
+    public const string MachineLinePrefix = "bout-speed:";
+
+    public static void Run(int runs, bool machineReadable = false)
     {
         var result = Measure(runs);
+        if (machineReadable)
+        {
+            Console.WriteLine(MachineLinePrefix + " " + string.Join(" ", new[] { result.Frames, result.BytesPerBout }
+                .Select(v => v.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                .Concat(result.TimesRealTime.Concat(result.CpuTimesRealTime).Concat(result.MicrosecondsPerStep)
+                    .Select(v => v.ToString("R", System.Globalization.CultureInfo.InvariantCulture)))));
+            return;
+        }
         var x = Spread.Of(result.TimesRealTime);
         var us = Spread.Of(result.MicrosecondsPerStep);
         Console.WriteLine($"bout of {result.Frames} frames ({result.Frames / 60.0:F1} s), ended by {result.Ending}; one core, {result.WarmBouts} warm-up bouts, {runs} measured");
