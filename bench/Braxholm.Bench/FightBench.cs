@@ -45,6 +45,8 @@ public class FightBench
         for (int i = 0; i < 600; i++) StepWithPlayer(_world, ref _frame); // into the fight, past first-use costs
         if (GameManager.Instance?.Game_State != GameManager.GameStates.Is_Playing)
             throw new InvalidOperationException("the bench bout is not being fought");
+        // Every measured step records the bout for its fight report, as a played one does.
+        if (BoutRecorder.Instance is null) throw new InvalidOperationException("the bench bout is not being recorded");
     }
 
     [Benchmark]

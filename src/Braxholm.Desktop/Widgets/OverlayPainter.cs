@@ -35,6 +35,7 @@ internal sealed class OverlayPainter : IDisposable
             {
                 case Image image: _images.Draw(image, screen); break;
                 case Text text: _texts.Draw(text, screen); break;
+                case Polyline line: PolylinePainter.Draw(line, screen); break;
             }
         }
         DrawDebugItems(world.Debug.Items, screen);

@@ -107,6 +107,8 @@ public partial class AIBoxer : Component
         if (Block_count == BlockFrequency)
         {
             AnswerPlayersAction();
+            if (AI_AnimController?.GetInteger(AIStates.Parameter) is >= AIStates.BlockCross and <= AIStates.BlockJab)
+                BoutRecorder.Blocked(Corner.Opponent);
             Block_count = 1;
         }
         else

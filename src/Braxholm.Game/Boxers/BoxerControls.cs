@@ -82,6 +82,7 @@ public partial class BoxerControls : Component
             {
                 SetPlayerState(BoxerStates.Dodge);
                 hud.DodgePressed = false;
+                BoutRecorder.Dodged(Corner.Player);
             }
             if (hud.BlockPressed)
             {

@@ -85,6 +85,7 @@ public sealed class CollisionHandler : Component
             if (manager.Exists() && manager!.Game_State == GameManager.GameStates.Is_Playing)
                 SetTrigger(player.BoxerAnimController, "Hurt_Cross");
             blockcount += 1;
+            BoutRecorder.Blocked(Corner.Player);
             return true;
         }
 
@@ -105,6 +106,7 @@ public sealed class CollisionHandler : Component
             BloodOverlay.BloodAmount = HitBloodAmount;
             if (HUDRoundAnimation.Instance.Exists()) HUDRoundAnimation.Instance!.AIHitTextAnimation();
             if (RewardManager.staticScript.Exists()) RewardManager.staticScript!.HitsTaken();
+            BoutRecorder.Landed(Corner.Opponent, PunchKinds.OfOpponentMove(Anim_Info_AI.Name) ?? PunchKinds.OfOpponent(aiState));
             AIHitval += 1;
         }
         if (Audio_Manager.Instance.Exists())
@@ -140,6 +142,7 @@ public sealed class CollisionHandler : Component
                 rewards!.HitsGiven();
                 rewards.CashRewardOnSuccessPunch((int)punch.Reward);
             }
+            BoutRecorder.Landed(Corner.Player, PunchKinds.OfPlayerMove(Anim_Info_Player.Name) ?? PunchKinds.OfPlayer(player.Player_State));
             PlayerHitVal += 1;
         }
         if (Audio_Manager.Instance.Exists())

@@ -20,7 +20,7 @@ public partial class GameManager
     /// <summary>The player wins on points only with strictly more punches landed than taken; a tie goes to the computer.</summary>
     public void JudgesCard()
     {
-        bool playerWins = StaticVaraiables.sv_ipunchesTaken < StaticVaraiables.sv_ipunchesGiven;
+        bool playerWins = JudgesDecision.PlayerWins(StaticVaraiables.sv_ipunchesGiven, StaticVaraiables.sv_ipunchesTaken);
         Game_State = playerWins ? GameStates.AI_KO : GameStates.Player_KO;
         // The clock has already moved the number past the last round; the result pages show the last one fought.
         if (GameTimer.Instance.Exists()) GameTimer.Instance!.Round_No -= 1;
@@ -74,6 +74,8 @@ public partial class GameManager
 
     private void ShowResultPage(bool won)
     {
+        // The report first, so the page's fight report control has a bout to show.
+        BoutRecorder.Finish(won);
         var hud = UI_Handler.Instance;
         if (hud.Exists())
         {

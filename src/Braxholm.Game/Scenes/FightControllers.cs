@@ -19,6 +19,7 @@ public sealed class FightControllers
     public SwipeController Swipes = null!;
     public GameEnd_Handler Staging = null!;
     public StadiumHandler Stadiums = null!;
+    public BoutRecorder Recorder = null!;
 
     public static FightControllers Create(Scene scene)
     {
@@ -32,6 +33,7 @@ public sealed class FightControllers
         controllers.Swipes.Owner.Add<KeyAndPadControls>(); // keyboard and gamepad play into the same gestures
         controllers.Staging = scene.CreateObject("GameEnd_Handler").Add<GameEnd_Handler>();
         controllers.Stadiums = scene.CreateObject("StadiumHandler").Add<StadiumHandler>();
+        controllers.Recorder = scene.CreateObject("BoutRecorder").Add<BoutRecorder>();
         return controllers;
     }
 }

@@ -21,6 +21,7 @@ public sealed class FightPageParts
 
     public SceneObject ResultBackdrop = null!;
     public ResultPageParts Win = null!, Fail = null!;
+    public ReportPageParts Report = null!;
 
     /// <summary>Every button on the pages, so each can click.</summary>
     public readonly List<Button> Buttons = new();
@@ -35,4 +36,6 @@ public sealed class ResultPageParts
     public Button DoubleReward = null!, Watch = null!, Continue = null!;
     public Button? Restart;
     public Button Menu = null!;
+    /// <summary>Opens the fight report over the page.</summary>
+    public Button Report = null!;
 }

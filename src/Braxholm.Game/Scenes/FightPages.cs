@@ -20,6 +20,7 @@ public static class FightPages
         parts.ResultBackdrop.SetActive(false);
         parts.Win = ResultPageBuilder.Build(root, "ShowLevelComplete", won: true, parts.Buttons);
         parts.Fail = ResultPageBuilder.Build(root, "ShowLevelFail", won: false, parts.Buttons);
+        parts.Report = ReportPageBuilder.Build(root, "FightReport", parts.Buttons);
         return parts;
     }
 

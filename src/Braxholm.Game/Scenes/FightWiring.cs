@@ -35,6 +35,7 @@ public static class FightWiring
         Ringside(c, stage);
         c.Swipes.SwipeLength = BoxingScene.SwipeLength;
         FightButtons.Bind(c, hud, pages);
+        FightReportWiring.Wire(pages);
         // Last, so it starts after the fight controller has picked the pair.
         hud.Canvas.Owner.Add<FightNameplates>();
     }

@@ -64,6 +64,7 @@ public static class ResultPageBuilder
         buttons.AddRange([parts.DoubleReward, parts.Watch, parts.Continue]);
         Row(panel, parts.DoubleReward, parts.Watch);
         if (parts.Restart is not null) Row(panel, parts.Restart, parts.Continue);
+        parts.Report = ReportPageBuilder.ReportControl(panel, name, buttons);
 
         // The wallet in the top corner, so the purse can be seen landing in it.
         var wallet = Ui.Place(Ui.Image(page, name + "Wallet", Palette.Shade), new Vector2(1f, 1f), new Vector2(-120, -40), new Vector2(200, 52));

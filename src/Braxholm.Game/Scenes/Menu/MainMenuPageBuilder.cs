@@ -6,11 +6,13 @@ namespace Braxholm.Game.Scenes;
 public sealed class MainMenuPageParts : MenuPageParts
 {
     public Button Quick = null!, Career = null!, Tournament = null!, Settings = null!;
+    /// <summary>Opens the record of bouts over the menu.</summary>
+    public Button Record = null!;
     /// <summary>The row of mode buttons that a pulse runs along.</summary>
     public readonly List<SceneObject> ModeRow = new();
 }
 
-/// <summary>The main menu: the three ways into a bout, the settings and the wallet with its free coins.</summary>
+/// <summary>The main menu: the three ways into a bout, the settings, the record of bouts and the wallet with its free coins.</summary>
 public static class MainMenuPageBuilder
 {
     public static MainMenuPageParts Build(SceneObject root, List<Button> buttons)
@@ -30,10 +32,12 @@ public static class MainMenuPageBuilder
             parts.ModeRow.Add(b.Owner);
         }
 
-        parts.Settings = Ui.Button(page, "Btn_Settings", "SETTINGS", MenuKit.Bottom, new Vector2(0, 70), new Vector2(260, 64),
+        parts.Settings = Ui.Button(page, "Btn_Settings", "SETTINGS", MenuKit.Bottom, new Vector2(150, 70), new Vector2(260, 64),
             Palette.Ink.WithAlpha(0.95f), 24);
         buttons.Add(parts.Settings);
         parts.PopIns.Add(parts.Settings.Owner);
+        parts.Record = RecordPageBuilder.MenuControl(page, buttons);
+        parts.PopIns.Add(parts.Record.Owner);
         return parts;
     }
 

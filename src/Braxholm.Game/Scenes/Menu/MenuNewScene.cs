@@ -28,11 +28,14 @@ public static class MenuNewScene
         parts.Level = LevelSelectionPageBuilder.Build(root, buttons);
         parts.Fixture = FixturePageBuilder.Build(root, buttons);
         parts.Upgrade = UpgradePageBuilder.Build(root, buttons);
+        parts.Record = RecordPageBuilder.Build(root, buttons);
+        parts.Record.Report = ReportPageBuilder.Build(root, "RecordReport", buttons);
         ServicesPopupBuilder.Build(parts);
         // Over every page: the page swap happens behind its flash.
         parts.FadePanel = Ui.Overlay(root, "FadePanel", Palette.Night.WithAlpha(0f));
 
         MenuWiring.Wire(parts);
+        RecordWiring.Wire(parts.Record, parts.MainMenu.Record);
         MenuButtons.Bind(parts);
     }
 }

@@ -19,6 +19,7 @@ public sealed class MenuParts
     public LevelSelectionPageParts Level = null!;
     public FixturePageParts Fixture = null!;
     public UpgradePageParts Upgrade = null!;
+    public RecordPageParts Record = null!;
 
     /// <summary>Every button of every page, so each one clicks and gives way under a finger.</summary>
     public readonly List<Button> Buttons = new();

@@ -83,6 +83,7 @@ internal static class ButtonTable
         new("main menu", "Btn_CareerMode", (h, _) => OnPage(h, eMENU_STATE.LevelSelectionPage, eGAME_MODE.CareerMode)),
         new("main menu", "Btn_TournamentMode", (h, _) => OnPage(h, eMENU_STATE.TrophySelectionPage, eGAME_MODE.TournamentMode)),
         new("main menu", "Btn_Settings", (h, _) => OnPage(h, eMENU_STATE.SettingsPage)),
+        new("main menu", "Btn_Record", (h, _) => Assert.True(h.Require("RecordPage").ActiveInHierarchy)),
         new("main menu", "Menu_Btn_Watch", Paid(UI_Manager.WatchReward)),
         new("main menu", "Btn_FreeVideo", (h, _) => Assert.True(h.Require("WatchVideoPopup").ActiveSelf)),
         // Without the first scene's services there is no store to open: the button must still be harmless.
@@ -203,6 +204,7 @@ internal static class ButtonTable
         new("win page", "ShowLevelComplete_Btn_Watch", Paid(InGameUI_mananger.FreeCoins)),
         new("win page", "ShowLevelComplete_Btn_Continue", (h, _) => Leaves(h, SceneNames.MenuNew)),
         new("win page", "ShowLevelComplete_Btn_Menu", ToMainMenu),
+        new("win page", "ShowLevelComplete_Btn_Report", (h, _) => Assert.True(h.Require("FightReport").ActiveInHierarchy)),
         new("fail page", "ShowLevelFail_Btn_2XReward", (h, b) =>
         {
             Assert.False(h.CanClick("ShowLevelFail_Btn_2XReward"));
@@ -212,6 +214,7 @@ internal static class ButtonTable
         new("fail page", "ShowLevelFail_Btn_Restart", (h, _) => Leaves(h, SceneNames.Boxing)),
         new("fail page", "ShowLevelFail_Btn_Continue", (h, _) => Leaves(h, SceneNames.MenuNew)),
         new("fail page", "ShowLevelFail_Btn_Menu", ToMainMenu),
+        new("fail page", "ShowLevelFail_Btn_Report", (h, _) => Assert.True(h.Require("FightReport").ActiveInHierarchy)),
 
         new("house card over the pause page", "Close", (h, _) =>
         {
