@@ -92,8 +92,9 @@ public static class PerfReport
             if (probe.BenchFrames(scene, frames) is { } r) results.Add(r);
         if (results.Count == 0) throw new InvalidOperationException($"the game printed no frame timing for \"{scene}\"");
         string load = LoadNow();
+        string failed = results.Count < runs ? $" ({runs - results.Count} more gave none: {probe.LastFailure})" : "";
         yield return Spread($"{name} drawn / bare", target, Braxholm.Bench.Spread.Of(results.Select(r => r.Ratio).ToArray()), "×",
-            $"{frames} frames each, {results.Count} runs; bare median {Braxholm.Bench.Spread.Of(results.Select(r => r.BareMs).ToArray()).Median:F2} ms", load, "F2");
+            $"{frames} frames each, {results.Count} runs{failed}; bare median {Braxholm.Bench.Spread.Of(results.Select(r => r.BareMs).ToArray()).Median:F2} ms", load, "F2");
         yield return Spread($"{name} p95 / median", scene == "Boxing" ? "≤ 1.5×" : "", Braxholm.Bench.Spread.Of(results.Select(r => r.P95OverMedian).ToArray()), "×",
             $"drawn median {Braxholm.Bench.Spread.Of(results.Select(r => r.MedianMs).ToArray()).Median:F2} ms", load, "F2");
     }

@@ -14,6 +14,7 @@ public sealed partial class WindowProbe : IDisposable
     private readonly string _gameDll;
     private readonly string _dataFolder;
     private Process? _xvfb;
+    private volatile string _lastLogLine = "";
     private string? _display;
 
     public WindowProbe(string gameDll)
@@ -33,14 +34,21 @@ public sealed partial class WindowProbe : IDisposable
     [GeneratedRegex(@"frame median (?<median>[\d.]+) ms p95 (?<p95>[\d.]+) ms bare (?<bare>[\d.]+) ms ratio (?<ratio>[\d.]+|∞|Infinity)")]
     private static partial Regex BenchLine();
 
+    /// <summary>Why the last run that gave no figure gave none: the game's exit and the last line it logged.</summary>
+    public string? LastFailure { get; private set; }
+
     /// <summary>The game's own frame bench in <paramref name="scene"/>; null when the game did not print its line.</summary>
     public FrameRatio? BenchFrames(string scene, int frames)
     {
         using var game = Start("--scene", scene, "--bench-frames", frames.ToString(CultureInfo.InvariantCulture));
         string output = game.StandardOutput.ReadToEnd();
-        if (!game.WaitForExit(TimeSpan.FromMinutes(5))) { game.Kill(true); return null; }
+        if (!game.WaitForExit(TimeSpan.FromMinutes(5))) { game.Kill(true); LastFailure = "no end within 5 min"; return null; }
         var m = BenchLine().Match(output);
-        if (!m.Success) return null;
+        if (!m.Success)
+        {
+            LastFailure = $"exit {game.ExitCode}: {_lastLogLine}";
+            return null;
+        }
         double D(string g) => double.Parse(m.Groups[g].Value, CultureInfo.InvariantCulture);
         return new FrameRatio(D("median"), D("p95"), D("bare"), D("ratio"));
     }
@@ -94,7 +102,7 @@ public sealed partial class WindowProbe : IDisposable
         start.Environment["BRAXHOLM_DATA_DIR"] = _dataFolder;
         start.Environment["DISPLAY"] = Display();
         var process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
-        process.ErrorDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, e) => { if (!string.IsNullOrWhiteSpace(e.Data)) _lastLogLine = e.Data; };
         process.BeginErrorReadLine();
         return process;
     }
