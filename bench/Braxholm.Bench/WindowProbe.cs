@@ -129,7 +129,9 @@ public sealed partial class WindowProbe : IDisposable
     /// <summary>Gives the game's window, found by its process, the focus and then the key.</summary>
     private void PressKey(int pid, string key)
     {
+        // Without a window manager the window may carry no process id; its title finds it then.
         var found = Xdotool("search", "--pid", pid.ToString(CultureInfo.InvariantCulture));
+        if (string.IsNullOrWhiteSpace(found)) found = Xdotool("search", "--name", "Braxholm");
         var window = found.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
         if (window is not null) Xdotool("windowfocus", window);
         Xdotool("key", key);
