@@ -15,5 +15,7 @@ public sealed class BraxholmGame : IGame
         // Before the first scene: the title page and the menu play sounds long before a page with the switch
         // opens, and a player who turned the sound off in an earlier run must not hear them.
         SoundSwitch.ApplyStored(world);
+        // The player's display, sound and accessibility options, from the first frame on.
+        OptionEffects.Apply(world, PlayerOptions.Of(world));
     }
 }

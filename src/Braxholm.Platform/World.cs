@@ -76,6 +76,7 @@ public sealed class World
         Triggers = new TriggerWorld();
         Widgets = new WidgetSystem(this);
         Debug = new DebugDraw();
+        Picture = new PictureHold(Clock);
         Display.Resize(options.ScreenWidth, options.ScreenHeight);
         DeveloperMode = options.DeveloperMode;
         Deployment = options.Deployment ?? DeploymentSettings.LoadBesideExecutable(Log);
@@ -107,6 +108,7 @@ public sealed class World
     public WidgetSystem Widgets { get; }
     public DebugDraw Debug { get; }
     public RendererList Renderers { get; } = new();
+    public PictureHold Picture { get; }
     public CameraList Cameras { get; } = new();
     public PhysicsWorld Physics { get; } = new();
     public Display Display { get; } = new();
@@ -151,6 +153,8 @@ public sealed class World
         {
             Clock.Advance();
             Input.BeginStep();
+            // F11 is the window's own key, on every scene and page, as on any desktop program.
+            if (Input.KeyDown(Key.F11)) Display.PlayerToggledFullscreen();
             Host.Messages.AtFrameBoundary();
             Ads.AtFrameBoundary();
             Debug.BeginStep();

@@ -22,6 +22,7 @@ internal sealed class DeviceInput
     private bool _mousePressedSinceStep;
     private bool _mouseFingerDown;
     private Vector2 _mouse;
+    private bool _activity;
 
     // Real touches: Raylib's touch id in each slot, the finger number the world knows it by, where it was.
     private readonly int[] _touchIds = new int[MaxTouches];
@@ -37,10 +38,17 @@ internal sealed class DeviceInput
             if (Raylib.IsKeyPressed(DeviceMap.Keys[i].Raylib)) _keysPressedSinceStep[i] = true;
         // A key pressed and let go within one poll (a quick tap, a remote desktop) is up again by now and not
         // "pressed"; the queue of pressed keys still has it.
-        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) LatchPressed((KeyboardKey)k);
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            LatchPressed((KeyboardKey)k);
+            _activity = true;
+        }
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _mousePressedSinceStep = true;
         var mouse = Raylib.GetMousePosition();
-        _mouse = new Vector2(mouse.X, windowHeight - mouse.Y);
+        var position = new Vector2(mouse.X, windowHeight - mouse.Y);
+        _activity |= position != _mouse || Raylib.IsMouseButtonDown(MouseButton.Left)
+                     || Raylib.GetMouseWheelMove() != 0f || Raylib.GetTouchPointCount() > 0 || PadActive();
+        _mouse = position;
 
         for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
         {
@@ -52,6 +60,24 @@ internal sealed class DeviceInput
                 Keep((char)(0xDC00 + (v & 0x3FF)));
             }
         }
+    }
+
+    /// <summary>Whether the player touched any device since the last time this was asked.</summary>
+    public bool SawActivity()
+    {
+        bool saw = _activity || _typedCount > 0;
+        _activity = false;
+        return saw;
+    }
+
+    private static bool PadActive()
+    {
+        if (!Raylib.IsGamepadAvailable(0)) return false;
+        if (Raylib.GetGamepadButtonPressed() != 0) return true;
+        foreach (var (_, raylib) in DeviceMap.PadButtons)
+            if (Raylib.IsGamepadButtonDown(0, raylib)) return true;
+        return MathF.Abs(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX)) > 0.2f
+               || MathF.Abs(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY)) > 0.2f;
     }
 
     private void LatchPressed(KeyboardKey key)

@@ -7,7 +7,8 @@ namespace Braxholm.Desktop.Rendering;
 /// <summary>
 /// Draws the world's shapes through its drawing camera: each moving opaque shape first (the boxers are
 /// nearest, and the depth they leave hides the crowd behind them), then the merged static scenery chunks in
-/// view, near to far, then see-through shapes far to near with depth writes off, then the debug lines in 3D.
+/// view, near to far, then faded shapes (a boxer the camera looks past) as one see-through skin, then
+/// see-through shapes far to near with depth writes off, then the debug lines in 3D.
 /// </summary>
 internal sealed unsafe class ScenePainter : IDisposable
 {
@@ -18,6 +19,7 @@ internal sealed unsafe class ScenePainter : IDisposable
     private Material _litMaterial;
     private Material _flatMaterial;
     private SeeThrough[] _seeThrough = new SeeThrough[64];
+    private ShapeRenderer[] _faded = new ShapeRenderer[64];
 
     private readonly record struct SeeThrough(ShapeRenderer Shape, float Distance);
 
@@ -67,12 +69,18 @@ internal sealed unsafe class ScenePainter : IDisposable
     private void DrawShapes(World world, Vector3 eye, in ViewVolume view)
     {
         _litShader.SetEye(eye);
-        int seeThroughCount = 0;
+        int seeThroughCount = 0, fadedCount = 0;
         var shapes = world.Renderers.Shapes;
         for (int i = 0; i < shapes.Count; i++)
         {
             var shape = shapes[i];
             if (!shape.IsVisible || StaticScenery.Merges(shape)) continue;
+            if (shape.Fade < 1f)
+            {
+                if (fadedCount == _faded.Length) Array.Resize(ref _faded, fadedCount * 2);
+                _faded[fadedCount++] = shape;
+                continue;
+            }
             if (shape.Color.A < 1f)
             {
                 if (seeThroughCount == _seeThrough.Length) Array.Resize(ref _seeThrough, seeThroughCount * 2);
@@ -83,6 +91,7 @@ internal sealed unsafe class ScenePainter : IDisposable
         }
 
         DrawScenery(view, eye);
+        if (fadedCount > 0) DrawFaded(fadedCount);
 
         if (seeThroughCount > 0)
         {
@@ -124,11 +133,30 @@ internal sealed unsafe class ScenePainter : IDisposable
         }
     }
 
+    /// <summary>
+    /// Depth first with colour writes off, then colour where each shape is the nearest faded surface: the
+    /// parts inside the figure (a shoulder sunk in the chest) stay hidden, as on a solid body.
+    /// </summary>
+    private void DrawFaded(int count)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        for (int i = 0; i < count; i++) DrawShape(_faded[i]);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < count; i++) DrawShape(_faded[i]);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Array.Clear(_faded, 0, count);
+    }
+
     private void DrawShape(ShapeRenderer shape)
     {
-        var world = shape.Owner.WorldMatrix;
+        var world = shape.Owner.DrawnWorldMatrix;
         ref var material = ref shape.Unlit ? ref _flatMaterial : ref _litMaterial;
-        SetColour(ref material, RaylibMath.ToColor(shape.Color));
+        var colour = shape.Fade < 1f ? shape.Color.WithAlpha(shape.Color.A * Math.Clamp(shape.Fade, 0f, 1f)) : shape.Color;
+        SetColour(ref material, RaylibMath.ToColor(colour));
         // A mirroring scale turns the mesh inside out; show both sides rather than none.
         bool mirrored = world.GetDeterminant() < 0f;
         if (mirrored) Rlgl.DisableBackfaceCulling();

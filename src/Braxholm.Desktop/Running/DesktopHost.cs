@@ -28,8 +28,11 @@ internal sealed class DesktopHost : IDisposable
     private readonly FixedStepClock _clock = new(GameClock.StepSeconds, MaxCatchUpSteps);
     private readonly Screenshots.NativeDuplicate _nativeShot = new(Environment.CurrentDirectory);
     private readonly ScenePainter _scene;
+    private readonly KeptPicture _kept = new();
     private readonly OverlayPainter _overlay;
     private readonly RaylibAudioDevice? _audio;
+    private readonly WindowState _window;
+    private readonly RestingPace _pace = new();
     private bool _focused = true;
     private int _frameRate = -1;
     private bool? _vsync;
@@ -50,11 +53,15 @@ internal sealed class DesktopHost : IDisposable
         _failures = new StepFailures(_world.Log);
 
         OpenWindow(benchmarking: options.BenchFrames is not null);
+        int monitor = Raylib.GetCurrentMonitor();
+        _world.Display.SetDesktopSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         _world.Display.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _scene = new ScenePainter();
         _overlay = new OverlayPainter(_world.Log);
         _audio = OpenAudio();
         _game.Install(_world);
+        _window = new WindowState(_world.Display);
+        if (options.BenchFrames is null) _window.Follow();
     }
 
     private static void OpenWindow(bool benchmarking)
@@ -87,7 +94,7 @@ internal sealed class DesktopHost : IDisposable
             return null;
         }
         _world.Audio.Device = device;
-        device.SetMasterVolume(_world.Audio.Volume);
+        device.SetMasterVolume(_world.Audio.OutputVolume);
         return device;
     }
 
@@ -105,6 +112,7 @@ internal sealed class DesktopHost : IDisposable
         while (!Raylib.WindowShouldClose())
         {
             TrackWindow();
+            _window.Follow();
             ApplyPacing();
             _input.Poll(_world.Display.Height);
             double now = realTime.Elapsed.TotalSeconds;
@@ -113,6 +121,14 @@ internal sealed class DesktopHost : IDisposable
             for (int i = 0; i < steps; i++)
                 if (!Step()) return 1;
 
+            if (!_pace.ShouldDraw(_world.Display, _input.SawActivity(), now) && !ShotDue())
+            {
+                // A page at rest between its drawn frames: the devices are still read and the world still
+                // steps at its own rate, but the picture is left as it is.
+                Raylib.PollInputEvents();
+                Raylib.WaitTime(GameClock.StepSeconds);
+                continue;
+            }
             Raylib.BeginDrawing();
             if (!Draw()) { Raylib.EndDrawing(); return 1; }
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) SavePlayerShot();
@@ -169,7 +185,7 @@ internal sealed class DesktopHost : IDisposable
     {
         try
         {
-            _scene.Draw(_world, _world.Display.Width, _world.Display.Height);
+            _kept.Draw(_world, _scene, _world.Display.Width, _world.Display.Height);
             _overlay.Draw(_world, _world.Display.Height);
             return true;
         }
@@ -182,7 +198,7 @@ internal sealed class DesktopHost : IDisposable
 
     private void TrackWindow()
     {
-        if (Raylib.IsWindowResized()) _world.Display.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (Raylib.IsWindowResized()) _window.Resized(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         bool focused = Raylib.IsWindowFocused();
         if (focused == _focused) return;
         _focused = focused;
@@ -205,6 +221,8 @@ internal sealed class DesktopHost : IDisposable
             else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         }
     }
+
+    private bool ShotDue() => _options.ScreenshotPath is not null && _world.Clock.RealTime + 1e-9 >= _options.ScreenshotAfterSeconds;
 
     private bool TakeRequestedShot()
     {
@@ -236,6 +254,7 @@ internal sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         _overlay.Dispose();
+        _kept.Dispose();
         _scene.Dispose();
         _audio?.Dispose();
         Raylib.CloseWindow();

@@ -90,7 +90,7 @@ public partial class AIBoxer
 
         AI_Health = 25f;
         var hud = UI_Handler.Instance;
-        if (hud.Exists() && hud!.AI_HealthBar is not null) hud.AI_HealthBar.FillAmount = AI_Health / 100f;
+        if (hud.Exists()) hud!.ShowAIHealth(AI_Health);
 
         var manager = GameManager.Instance;
         if (manager.Exists()) manager!.Game_State = GameManager.GameStates.Is_Playing;

@@ -24,13 +24,6 @@ public static class AIStates
     public const int NoChange = int.MinValue;
 
     /// <summary>The block that answers the player's current action, or <see cref="NoChange"/>.</summary>
-    public static int BlockAgainst(BoxerControls.PlayerAction action) => action switch
-    {
-        BoxerControls.PlayerAction.None => Guard,
-        BoxerControls.PlayerAction.Cross => BlockCross,
-        BoxerControls.PlayerAction.Uppercut or BoxerControls.PlayerAction.Overhead => BlockUppercut,
-        BoxerControls.PlayerAction.Hook or BoxerControls.PlayerAction.Left_Hook => BlockHook,
-        BoxerControls.PlayerAction.Jab => BlockJab,
-        _ => NoChange,
-    };
+    public static int BlockAgainst(PlayerBoxer.PlayerAction action) =>
+        action == PlayerBoxer.PlayerAction.None ? Guard : PlayerPunches.OfAction(action)?.OpponentBlock ?? NoChange;
 }

@@ -15,14 +15,14 @@ public partial class BoxerControls
         if (typed.Length != 1) return;
         switch (typed[0])
         {
-            case 'q': DeveloperPunch(BoxerStates.Cross, PlayerAction.Cross); break;
-            case 'w': DeveloperPunch(BoxerStates.RightUppercut, PlayerAction.Uppercut); break;
-            case 'e': DeveloperPunch(BoxerStates.RightHook, PlayerAction.Hook); break;
-            case 'r': DeveloperPunch(BoxerStates.Jab, PlayerAction.Jab); break;
-            case 't': DeveloperPunch(BoxerStates.LeftHook, PlayerAction.Left_Hook); break;
-            case 'y': DeveloperPunch(BoxerStates.LeftUppercut, PlayerAction.Uppercut_Left); break;
-            case 'u': DeveloperPunch(BoxerStates.RightOverhand, PlayerAction.Overhead); break;
-            case 'i': DeveloperPunch(BoxerStates.LeftOverhand, PlayerAction.Overhead_Left); break;
+            case 'q': DeveloperPunch(PlayerAction.Cross); break;
+            case 'w': DeveloperPunch(PlayerAction.Uppercut); break;
+            case 'e': DeveloperPunch(PlayerAction.Hook); break;
+            case 'r': DeveloperPunch(PlayerAction.Jab); break;
+            case 't': DeveloperPunch(PlayerAction.Left_Hook); break;
+            case 'y': DeveloperPunch(PlayerAction.Uppercut_Left); break;
+            case 'u': DeveloperPunch(PlayerAction.Overhead); break;
+            case 'i': DeveloperPunch(PlayerAction.Overhead_Left); break;
             case 'a':
                 SetPlayerState(BoxerStates.Dodge);
                 if (UI_Handler.Instance.Exists()) UI_Handler.Instance!.DodgePressed = false;
@@ -38,9 +38,9 @@ public partial class BoxerControls
         }
     }
 
-    private void DeveloperPunch(int code, PlayerAction action)
+    private void DeveloperPunch(PlayerAction action)
     {
-        SetPlayerState(code);
+        SetPlayerState(PlayerPunches.OfAction(action)!.StateCode);
         Player_State = action;
     }
 }

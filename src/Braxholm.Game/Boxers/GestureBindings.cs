@@ -71,18 +71,8 @@ public static class GestureBindings
     public const float StickRest = 0.3f;
 
     /// <summary>The pad and gesture a punch control stands for; <see cref="Swipe.None"/> is a tap.</summary>
-    public static (Touchpad Pad, Swipe Swipe) GestureOf(FightControl control) => control switch
-    {
-        FightControl.LeftCross => (Touchpad.Left, Swipe.None),
-        FightControl.LeftHook => (Touchpad.Left, Swipe.Left),
-        FightControl.LeftUppercut => (Touchpad.Left, Swipe.Up),
-        FightControl.LeftOverhand => (Touchpad.Left, Swipe.Down),
-        FightControl.RightCross => (Touchpad.Right, Swipe.None),
-        FightControl.RightHook => (Touchpad.Right, Swipe.Left),
-        FightControl.RightUppercut => (Touchpad.Right, Swipe.Up),
-        FightControl.RightOverhand => (Touchpad.Right, Swipe.Down),
-        _ => (Touchpad.None, Swipe.None),
-    };
+    public static (Touchpad Pad, Swipe Swipe) GestureOf(FightControl control) =>
+        PlayerPunches.OfControl(control) is { } punch ? (punch.Pad, punch.Swipe) : (Touchpad.None, Swipe.None);
 
     /// <summary>Whether developer mode gives this key to the developer table instead.</summary>
     public static bool IsDeveloperKey(Key key) =>

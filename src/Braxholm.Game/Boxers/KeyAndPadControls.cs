@@ -3,7 +3,8 @@ using Braxholm.Platform;
 namespace Braxholm.Game;
 
 /// <summary>
-/// Reads the keyboard and the gamepad through <see cref="GestureBindings"/> each frame and plays them into the
+/// Reads the keyboard and the gamepad through the player's bindings (<see cref="ControlBindings"/>, the rows of
+/// <see cref="GestureBindings"/> as the player set them) each frame and plays them into the
 /// gesture reader and the HUD's buttons as touches would. Sits next to the <see cref="SwipeController"/>.
 /// </summary>
 public sealed class KeyAndPadControls : Component
@@ -16,7 +17,7 @@ public sealed class KeyAndPadControls : Component
 
     protected override void OnFrame()
     {
-        var table = GestureBindings.Table;
+        var table = ControlBindings.Of(World).Table;
         for (int i = 0; i < table.Length; i++)
         {
             bool held = IsHeld(table[i]);
@@ -31,7 +32,7 @@ public sealed class KeyAndPadControls : Component
     // A disabled component loses sight of its keys; let go of a held block so the guard does not stick.
     protected override void OnDisabled()
     {
-        var table = GestureBindings.Table;
+        var table = ControlBindings.Of(World).Table;
         for (int i = 0; i < table.Length; i++)
         {
             if (_wasHeld[i] && table[i].Control == FightControl.Block) BlockReleased();

@@ -145,9 +145,8 @@ public class SwipeController : Component
 
     private void Dispatch()
     {
-        // In the tutorial scene its controller takes the gesture.
-        if (TutorialControls.Instance.Exists()) TutorialControls.Instance!.Player_InputState();
-        else if (BoxerControls.Instance.Exists()) BoxerControls.Instance!.Player_InputState();
+        var player = PlayerBoxer.Current;
+        if (player.Exists()) player!.Player_InputState();
         DefaultState();
     }
 }

@@ -13,34 +13,21 @@ public partial class TutorialControls
 
     public int KO_count;
 
-    public void PlayerMove_FightPos() => PlayerMoves.ToFightPosition(Owner, Fight_Pos_Player, BoxerAnimController);
+    protected override float CornerWalkSpeed => WalkSpeed;
 
-    public void PlayerWalk_RingEnd()
-    {
-        if (PlayerMoves.StepToCorner(Owner, Player_RingEnd, WalkSpeed, World.Clock.DeltaTime, BoxerAnimController)) PlayerWalk = false;
-    }
-
-    public void CallKO()
+    public override void CallKO()
     {
         // Already on the floor (or on his way up): the knockdown under way stands.
         if (Player_KO) return;
         StopCount();
-        BoxerAnimController?.SetTrigger("KO");
-        var manager = GameManager.Instance;
-        if (manager.Exists()) manager!.Game_State = GameManager.GameStates.Player_KO;
-        Player_KO = true;
-        Invoke(nameof(CallAIWalk), 2f);
-        KnockdownCamera.AimAtRing(false);
-        SetPlayerState(BoxerStates.KnockedDown);
+        GoDown();
         InvokeRepeating(nameof(Check_Player_KO), 3f, 1.2f);
         int seconds = World.Chance.Range(5, 10);
         World.Log.Info(seconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Invoke(nameof(Player_Getup), seconds);
-        var opponent = AIBoxer.Instance;
-        if (opponent.Exists()) opponent!.CancelInvoke();
     }
 
-    public void Check_Player_KO()
+    public override void Check_Player_KO()
     {
         World.Log.Info("KO COUNT = " + KO_count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (KO_count == 10)
@@ -48,7 +35,7 @@ public partial class TutorialControls
             if (PlayerStateCode == BoxerStates.KnockedDown)
             {
                 World.Log.Info("PLAYERRRR LOSTTTTTTTTTT");
-                BoxerAnimController?.SetTrigger("KO");
+                BoxerAnimController?.SetTrigger(BoxerAnimators.KO);
                 var manager = GameManager.Instance;
                 if (manager.Exists()) manager!.PlayerKOFail();
                 CallAIWalk();
@@ -59,29 +46,17 @@ public partial class TutorialControls
         KO_count++;
     }
 
-    public void Player_Getup() => BoxerAnimController?.SetTrigger("Getup");
-
-    public void AfterGetUP()
+    public override void AfterGetUP()
     {
         StopCount();
-        KnockdownCamera.AimAtRing(true);
-        SetPlayerState(BoxerStates.Guard);
-        Player_State = PlayerAction.None;
-        var opponent = AIBoxer.Instance;
-        if (opponent.Exists()) opponent!.SetAIState(AIStates.Guard);
-        World.Log.Info("Calledddd AIIIIII");
-        if (opponent.Exists())
-        {
-            opponent!.AI_Move_FightPos();
-            opponent.AfterGetUP();
-            // The opponent only stands in the tutorial: its get-up must not line up an attack.
-            opponent.CancelInvoke();
-        }
+        var opponent = BackToTheFight();
+        // The opponent only stands in the tutorial: its get-up must not line up an attack.
+        if (opponent.Exists()) opponent!.CancelInvoke();
         // The opponent's get-up puts only the fight's boxer back; this one goes back to its place itself.
         Player_KO = false;
         PlayerWalk = false;
         PlayerMove_FightPos();
-        Player_Health = 25f;
+        Player_Health = GetUpHealth;
         var manager = GameManager.Instance;
         if (manager.Exists()) manager!.Game_State = GameManager.GameStates.Is_Playing;
     }
@@ -90,11 +65,5 @@ public partial class TutorialControls
     {
         CancelInvoke(nameof(Check_Player_KO));
         KO_count = 0;
-    }
-
-    public void CallAIWalk()
-    {
-        var opponent = AIBoxer.Instance;
-        if (opponent.Exists()) opponent!.AI_Walk = true;
     }
 }

@@ -28,14 +28,15 @@ public static class OpponentAnimator
     public const int Walking = -1;
     public const int Guard = 0;
 
-    public static readonly string[] Punches = [Cross, Uppercut, Hook, Jab];
+    public static readonly string[] Punches = Array.ConvertAll(OpponentPunches.Table, p => p.StateName);
     public static readonly string[] Blocks = [BlockCross, BlockUppercut, BlockHook, BlockJab];
     public static readonly string[] HurtTriggers = [HurtCross, HurtJab, HurtHook, HurtHookLeft, HurtUppercut, HurtOverhand];
 
     private static readonly (int, string)[] Codes =
     [
-        (Walking, Walk), (1, Cross), (2, Uppercut), (3, Hook), (4, Jab),
-        (5, BlockCross), (6, BlockUppercut), (7, BlockHook), (8, BlockJab), (500, WalkCorner), (501, CornerIdle),
+        (AIStates.Approaching, Walk), .. Array.ConvertAll(OpponentPunches.Table, p => (p.StateCode, p.StateName)),
+        (AIStates.BlockCross, BlockCross), (AIStates.BlockUppercut, BlockUppercut), (AIStates.BlockHook, BlockHook),
+        (AIStates.BlockJab, BlockJab), (AIStates.WalkingToCorner, WalkCorner), (AIStates.InCorner, CornerIdle),
     ];
 
     private static readonly (int, string)[] BlockCodes = Array.FindAll(Codes, c => Array.IndexOf(Blocks, c.Item2) >= 0);
@@ -47,11 +48,10 @@ public static class OpponentAnimator
 
         d.State(Idle, BoxerClips.GuardClip());
         d.State(Walk, BoxerClips.Walk());
-        for (int code = AIStates.Cross; code <= AIStates.Jab; code++)
+        foreach (var punch in OpponentPunches.Table)
         {
-            string punch = Punches[code - AIStates.Cross];
-            var motion = BoxerClips.OpponentPunch(code, style.WindUp, code == style.Favourite, punch);
-            d.State(punch, BoxerClips.Punch(motion, false), tag: Attacking);
+            var motion = BoxerClips.OpponentPunch(punch.StateCode, style.WindUp, punch.StateCode == style.Favourite, punch.StateName);
+            d.State(punch.StateName, BoxerClips.Punch(motion, false), tag: Attacking);
         }
         var moves = DefenceMoves(style.Defence);
         for (int i = 0; i < Blocks.Length; i++) d.State(Blocks[i], BoxerClips.OpponentBlock(Blocks[i], moves[i]));
@@ -64,7 +64,7 @@ public static class OpponentAnimator
 
         d.TransitionFromAny(Knockdown).OnTrigger(KO).Blend(0.08f);
         foreach (var hurt in HurtTriggers) d.TransitionFromAny(hurt).OnTrigger(hurt).Blend(0.05f).AllowRestart();
-        d.TransitionFromAny(WalkCorner).When(AIState, IntComparison.Equal, 500).Blend(0.2f);
+        d.TransitionFromAny(WalkCorner).When(AIState, IntComparison.Equal, AIStates.WalkingToCorner).Blend(0.2f);
 
         // From standing or walking the code is answered at once; moves play to their end first.
         BoxerAnimators.Ready(d, AIState, Idle, Codes, 0.06f);

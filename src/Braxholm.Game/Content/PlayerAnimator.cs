@@ -24,16 +24,16 @@ public static class PlayerAnimator
     public const string Knockdown = "KO";
     public const string GettingUp = "Getup";
 
-    public static readonly string[] Punches = [Cross, Jab, UppercutRight, HookRight, OverhandRight, UppercutLeft, HookLeft, OverheadLeft];
+    /// <summary>The punch states, one per punch of the table (the two crosses share theirs).</summary>
+    public static readonly string[] Punches = PlayerPunches.Table.Select(p => p.StateName).Distinct().ToArray();
     public static readonly string[] HurtTriggers = [HurtCross, HurtUppercut, HurtHook, HurtJab];
 
+    // Each state a "PlayerState" code leads to: the punches' from their table, then the defence and the corner.
     private static readonly (int, string)[] Codes =
     [
-        (BoxerStates.Cross, Cross), (BoxerStates.RightUppercut, UppercutRight), (BoxerStates.RightHook, HookRight),
-        (BoxerStates.Jab, Jab), (BoxerStates.Dodge, Dodge), (BoxerStates.SecondBlockMove, BlockDuck),
-        (BoxerStates.ThirdBlockMove, BlockLean), (BoxerStates.Block, Block), (BoxerStates.LeftUppercut, UppercutLeft),
-        (BoxerStates.LeftHook, HookLeft), (BoxerStates.RightOverhand, OverhandRight), (BoxerStates.LeftOverhand, OverheadLeft),
-        (BoxerStates.WalkingToCorner, WalkCorner), (BoxerStates.InCorner, CornerIdle),
+        .. PlayerPunches.Table.Select(p => (p.StateCode, p.StateName)).Distinct(),
+        (BoxerStates.Dodge, Dodge), (BoxerStates.SecondBlockMove, BlockDuck), (BoxerStates.ThirdBlockMove, BlockLean),
+        (BoxerStates.Block, Block), (BoxerStates.WalkingToCorner, WalkCorner), (BoxerStates.InCorner, CornerIdle),
     ];
 
     internal static AnimatorDefinition Build()

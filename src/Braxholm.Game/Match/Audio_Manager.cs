@@ -37,25 +37,55 @@ public sealed class Audio_Manager : Component
     public void KO_Sound()
     {
         Play(KO1_Src, KO1_BG);
+        SoundCaptions.Say(CaptionKnockdown);
         Invoke(nameof(KO_1), KnockdownEchoDelay);
     }
 
-    public void KO_1() => Play(KO_Src, KO_BG);
-    public void KO10_Sound() => Play(KO10_Src, KO10_BG);
-    public void Bell_Sound() => Play(Bell_Src, Bell_BG);
+    public void KO_1()
+    {
+        Play(KO_Src, KO_BG);
+        SoundCaptions.Say(CaptionCrowd);
+    }
+
+    public void KO10_Sound()
+    {
+        Play(KO10_Src, KO10_BG);
+        SoundCaptions.Say(CaptionKnockout);
+    }
+
+    public void Bell_Sound()
+    {
+        Play(Bell_Src, Bell_BG);
+        SoundCaptions.Say(CaptionBell);
+    }
     public void LevelWin_Sound() => Play(LevelWin_Src, LevelWin_BG);
     public void LevelFail_Sound() => Play(LevelFail_Src, LevelFail_BG);
 
-    public void One() => Play(One_Src, One_BG);
-    public void Two() => Play(Two_Src, Two_BG);
-    public void Three() => Play(Three_Src, Three_BG);
-    public void Four() => Play(Four_Src, Four_BG);
-    public void Five() => Play(Five_Src, Five_BG);
-    public void Six() => Play(Six_Src, Six_BG);
-    public void Seven() => Play(Seven_Src, Seven_BG);
-    public void Eight() => Play(Eight_Src, Eight_BG);
-    public void Nine() => Play(Nine_Src, Nine_BG);
-    public void Ten() => Play(Ten_Src, Ten_BG);
+    public void One() => Count(One_Src, One_BG, 1);
+    public void Two() => Count(Two_Src, Two_BG, 2);
+    public void Three() => Count(Three_Src, Three_BG, 3);
+    public void Four() => Count(Four_Src, Four_BG, 4);
+    public void Five() => Count(Five_Src, Five_BG, 5);
+    public void Six() => Count(Six_Src, Six_BG, 6);
+    public void Seven() => Count(Seven_Src, Seven_BG, 7);
+    public void Eight() => Count(Eight_Src, Eight_BG, 8);
+    public void Nine() => Count(Nine_Src, Nine_BG, 9);
+    public void Ten() => Count(Ten_Src, Ten_BG, 10);
+
+    // What the captions say for the sounds that carry meaning; the count's numbers are the referee's words.
+    public const string CaptionKnockdown = "[KNOCKDOWN!]";
+    public const string CaptionCrowd = "[THE CROWD ROARS]";
+    public const string CaptionKnockout = "[KO! THE BELLS RING]";
+    public const string CaptionBell = "[BELL]";
+    public static readonly string[] CountWords = ["ONE", "TWO", "THREE", "FOUR", "FIVE", "SIX", "SEVEN", "EIGHT", "NINE", "TEN"];
+
+    public static string CountCaption(int n) => "REFEREE: " + CountWords[n - 1];
+
+    private static void Count(AudioSource? source, AudioClip? clip, int n)
+    {
+        Play(source, clip);
+        SoundCaptions.Say(CountCaption(n));
+    }
 
     private static void Play(AudioSource? source, AudioClip? clip)
     {

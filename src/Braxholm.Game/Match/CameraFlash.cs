@@ -11,6 +11,8 @@ public class CameraFlash : Component
     public SceneObject? FlashLight;
     public float FlashDelay = 1.5f;
 
+    private Rgba? _fullColour;
+
     protected override void OnStart()
     {
         var renderer = GetComponent<ShapeRenderer>();
@@ -27,7 +29,15 @@ public class CameraFlash : Component
         float z = Math.Clamp(0f, min.Z, max.Z);
         Randompos = new Vector3(World.Chance.Range(min.X, max.X), World.Chance.Range(min.Y, max.Y), z);
         if (!FlashLight.Exists()) return;
+        // The player's flash strength dims the flash; at 0 no flash goes off.
+        float strength = Accessibility.FlashStrength(World);
+        if (strength <= 0f) return;
         FlashLight!.Position = Randompos;
+        if (FlashLight.GetComponent<ShapeRenderer>() is { } light)
+        {
+            _fullColour ??= light.Colour;
+            light.Colour = _fullColour.Value.WithAlpha(_fullColour.Value.A * strength);
+        }
         FlashLight.SetActive(true);
         Invoke(nameof(FlashOFF), 0.2f);
     }

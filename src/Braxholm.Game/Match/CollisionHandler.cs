@@ -1,3 +1,4 @@
+using System.Numerics;
 using Braxholm.Platform;
 
 namespace Braxholm.Game;
@@ -57,13 +58,13 @@ public sealed class CollisionHandler : Component
         if (Anim_Info_AI.IsTag(AttackingTag) && IsPair(own, theirs, "AI_Hand", "Player_Head")
             && !_aiLanded.Is(ai.AI_AnimController, Anim_Info_AI) && ComputerPunchLands(player, ai, hud!, other))
             _aiLanded = new LandedPunch(ai.AI_AnimController, Anim_Info_AI.Entry);
-        hud!.Player_HealthBar.FillAmount = player.Player_Health / 100f;
+        hud!.ShowPlayerHealth(player.Player_Health);
 
         if (!Anim_Info_Player.IsTag(AttackingTag)) return;
         if (IsPair(own, theirs, "Player_Hand", "AI_Head")
             && !_playerLanded.Is(player.BoxerAnimController, Anim_Info_Player) && PlayerPunchLands(player, ai, other))
             _playerLanded = new LandedPunch(player.BoxerAnimController, Anim_Info_Player.Entry);
-        hud.AI_HealthBar.FillAmount = ai.AI_Health / 100f;
+        hud.ShowAIHealth(ai.AI_Health);
     }
 
     /// <summary>The glove and the head in either order, so the handler may sit on either volume.</summary>
@@ -86,6 +87,7 @@ public sealed class CollisionHandler : Component
                 SetTrigger(player.BoxerAnimController, "Hurt_Cross");
             blockcount += 1;
             BoutRecorder.Blocked(Corner.Player);
+            FightImpacts.ReportBlock(ImpactPoint(other));
             return true;
         }
 
@@ -94,6 +96,7 @@ public sealed class CollisionHandler : Component
         if (!punch.Lands) return false;
 
         SpawnBlood(other);
+        FightImpacts.Report(PunchImpact.FromComputer(aiState, ImpactPoint(other), knockdown: player.Player_Health <= KnockdownHealth));
         if (player.Player_Health <= KnockdownHealth)
         {
             // The knockdown replaces the damage; a boxer already down is not knocked down again.
@@ -125,6 +128,7 @@ public sealed class CollisionHandler : Component
 
         var rewards = RewardManager.staticScript;
         SpawnBlood(other);
+        FightImpacts.Report(PunchImpact.FromPlayer(player.Player_State, ImpactPoint(other), knockdown: ai.AI_Health <= KnockdownHealth));
         if (ai.AI_Health <= KnockdownHealth)
         {
             if (!ai.AI_KO) ai.CallKO();
@@ -163,6 +167,14 @@ public sealed class CollisionHandler : Component
     private static void SetTrigger(AnimationController? controller, string trigger)
     {
         if (controller.Exists()) controller!.SetTrigger(trigger);
+    }
+
+    /// <summary>Where glove meets head, for the picture: halfway between the centres of the two volumes.</summary>
+    private Vector3 ImpactPoint(TriggerVolume other)
+    {
+        var glove = other.Owner.TransformPoint(other.Center);
+        var head = _ownVolume.Exists() ? _ownVolume!.Owner.TransformPoint(_ownVolume.Center) : Owner.Position;
+        return Vector3.Lerp(glove, head, 0.5f);
     }
 
     private static void SpawnBlood(TriggerVolume other)

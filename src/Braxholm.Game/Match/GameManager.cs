@@ -26,6 +26,7 @@ public partial class GameManager : Component
     public GameStates Game_State = GameStates.Is_Playing;
     public GameStates Game_State1 = GameStates.Is_Playing;
 
+    /// <summary>The fight's frame rate unless the player chose another cap.</summary>
     public const int FrameRate = 60;
 
     private bool _hadFocus = true;
@@ -45,8 +46,7 @@ public partial class GameManager : Component
 
     protected override void OnCreated()
     {
-        World.Display.VSync = false;
-        World.Display.TargetFrameRate = FrameRate;
+        HoldPacing();
         Instance = this;
         maincam = MainCam.Exists() ? MainCam.GetComponent<Camera>() : null;
     }
@@ -74,7 +74,7 @@ public partial class GameManager : Component
         {
             World.Log.Info("CAREER PLAYERR " + player);
             // Once set, the big-bout flag stays until the tournament page next opens.
-            if (opponent >= 6) StaticVaraiables.sv_bSemiOrFinal = true;
+            if (opponent >= BoutChoice.FirstTitleRung) StaticVaraiables.sv_bSemiOrFinal = true;
         }
         else if (choice.Mode == eGAME_MODE.TournamentMode)
         {
@@ -105,7 +105,7 @@ public partial class GameManager : Component
 
     protected override void OnFrame()
     {
-        if (World.Display.TargetFrameRate != FrameRate) World.Display.TargetFrameRate = FrameRate;
+        HoldPacing();
 
         if (Game_State is GameStates.AI_KO or GameStates.Player_KO)
         {
@@ -121,10 +121,20 @@ public partial class GameManager : Component
         // A window that loses focus pauses the bout, once per loss. The tutorial has no pause page to come back
         // from, so it just waits.
         bool focus = World.Display.HasFocus;
-        if (_hadFocus && !focus && !TutorialHandler.Instance.Exists()) Pause();
+        // A player who asked for the bout to keep running behind other windows keeps it running.
+        if (_hadFocus && !focus && !TutorialHandler.Instance.Exists() && !PlayerOptions.Of(World).IsOn(Options.RunInBackground)) Pause();
         _hadFocus = focus;
 
         if (World.DeveloperMode && World.Input.KeyDown(Key.Z)) On_Resume();
+    }
+
+    // The fight holds its pacing against anything else that asks: the player's frame cap (60 unless changed)
+    // and vsync (off unless switched on).
+    private void HoldPacing()
+    {
+        var options = PlayerOptions.Of(World);
+        if (World.Display.TargetFrameRate != options.FrameRate) World.Display.TargetFrameRate = options.FrameRate;
+        World.Display.VSync = options.IsOn(Options.VSync);
     }
 
     public void On_Pause()

@@ -126,12 +126,12 @@ public sealed class GameTimer : Component
         if (player.Exists())
         {
             player!.Player_Health += RoundStartHealthBonus;
-            if (hud.Exists()) hud!.Player_HealthBar.FillAmount = player.Player_Health / 100f;
+            if (hud.Exists()) hud!.ShowPlayerHealth(player.Player_Health);
         }
         if (ai.Exists())
         {
             ai!.AI_Health += RoundStartHealthBonus;
-            if (hud.Exists()) hud!.AI_HealthBar.FillAmount = ai.AI_Health / 100f;
+            if (hud.Exists()) hud!.ShowAIHealth(ai.AI_Health);
         }
 
         if (player.Exists()) player!.PlayerMove_FightPos();

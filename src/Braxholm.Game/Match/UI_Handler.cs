@@ -40,8 +40,23 @@ public sealed class UI_Handler : Component
 
     protected override void OnCreated() => Instance = this;
 
+    /// <summary>The health a full bar stands for; a boxer above it (after a round's bonus) simply shows full.</summary>
+    public const float FullHealth = 100f;
+
+    /// <summary>Shows the player's health on his bar; every write to that bar goes through here.</summary>
+    public void ShowPlayerHealth(float health)
+    {
+        if (Player_HealthBar is not null) Player_HealthBar.FillAmount = health / FullHealth;
+    }
+
+    /// <summary>Shows the opponent's health on his bar; every write to that bar goes through here.</summary>
+    public void ShowAIHealth(float health)
+    {
+        if (AI_HealthBar is not null) AI_HealthBar.FillAmount = health / FullHealth;
+    }
+
     // Each call blends with the time accumulated by the current run of calls, so regeneration starts slowly
-    // and speeds up, and a drain starts its run afresh. In the tutorial its controller takes the player's place.
+    // and speeds up, and a drain starts its run afresh.
 
     public void Player_Gain_Stamina(float gainval)
     {
@@ -80,8 +95,7 @@ public sealed class UI_Handler : Component
 
     private void CopyPlayerStamina()
     {
-        if (BoxerControls.Instance.Exists()) BoxerControls.Instance!.Player_Stamina = Player_StaminaBar.FillAmount;
-        else if (TutorialControls.Instance.Exists()) TutorialControls.Instance!.Player_Stamina = Player_StaminaBar.FillAmount;
+        if (PlayerBoxer.Current.Exists()) PlayerBoxer.Current!.Player_Stamina = Player_StaminaBar.FillAmount;
     }
 
     /// <summary>
@@ -94,52 +108,33 @@ public sealed class UI_Handler : Component
         return Math.Clamp(from + (towards - from) * factor, 0f, 1f);
     }
 
+    // What the block and dodge buttons mean is the player boxer's to say: the tutorial's answers only at its steps.
+
     public void Block_Button_Pressed()
     {
-        bool tutorial = TutorialControls.Instance.Exists();
-        if (BoxerControls.Instance.Exists() || (tutorial && TutorialAt(TutorialBlockStep))) BlockPressed = true;
-        if ((tutorial || IsPlaying()) && Audio_Manager.Instance.Exists()) Audio_Manager.Instance!.BlockSound();
+        var player = PlayerBoxer.Current;
+        if (player.Exists()) player!.BlockButtonDown(this);
+        else if (IsPlaying() && Audio_Manager.Instance.Exists()) Audio_Manager.Instance!.BlockSound();
     }
 
     public void Block_Button_Released()
     {
         BlockPressed = false;
-        var tutorialBoxer = TutorialControls.Instance;
-        if (tutorialBoxer.Exists() && TutorialAt(TutorialBlockStep))
-        {
-            // Letting go of the block is what the block step waits for.
-            tutorialBoxer!.SetPlayerState(BoxerStates.Guard);
-            var tutorial = TutorialHandler.Instance!;
-            if (tutorial.ContinueBtn.Exists()) tutorial.ContinueBtn.SetActive(true);
-            tutorial.Step++;
-            tutorial.TutorialSteps();
-            return;
-        }
-        var player = BoxerControls.Instance;
-        // Out of the guard only while fighting: a release during a knockdown must not stand the boxer up.
-        if (player.Exists() && IsPlaying() && player!.BoxerAnimController.Exists())
-            player.BoxerAnimController!.SetInteger("PlayerState", 0);
+        var player = PlayerBoxer.Current;
+        if (player.Exists()) player!.BlockButtonUp(this);
     }
 
     public void Dodge_Button_pressed()
     {
-        if (TutorialControls.Instance.Exists() && TutorialAt(TutorialDodgeStep))
-        {
-            DodgePressed = true;
-            TutorialHandler.Instance!.Step++;
-            TutorialHandler.Instance.TutorialSteps();
-        }
-        // The boxer plays the dodge and clears the request in its next frame.
-        else if (BoxerControls.Instance.Exists()) DodgePressed = true;
+        var player = PlayerBoxer.Current;
+        if (player.Exists()) player!.DodgeButtonDown(this);
     }
 
     /// <summary>The tutorial steps that wait for the dodge and the block buttons; at other steps they do nothing.</summary>
     public const int TutorialDodgeStep = 8, TutorialBlockStep = 9;
 
-    private static bool TutorialAt(int step) => TutorialHandler.Instance.Exists() && TutorialHandler.Instance!.Step == step;
-
     public void Restart_Btn_Pressed() => World.Scenes.Load("Menu");
 
-    private static bool IsPlaying() =>
+    internal static bool IsPlaying() =>
         GameManager.Instance.Exists() && GameManager.Instance!.Game_State == GameManager.GameStates.Is_Playing;
 }

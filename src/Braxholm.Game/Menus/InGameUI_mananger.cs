@@ -38,24 +38,27 @@ public sealed class InGameUI_mananger : Component
         SetImages();
     }
 
+    private readonly UnknownCommands _unknownCommands = new(MenuCommands.FightPages, nameof(InGameUI_mananger));
+
     public void OnButtonClick(string ButtonName)
     {
-        string name = ButtonName.ToLowerInvariant();
+        string name = (ButtonName ?? "").ToLowerInvariant();
+        _unknownCommands.Note(World.Log, name);
         switch (StaticVaraiables.mGameState)
         {
             case eGAME_STATE.GamePause:
-                if (name == "menu") GoToMenu();
-                else if (name == "restart") Restart("pause");
-                else if (name == "sound") SoundButtonFunctionality();
+                if (name == MenuCommands.Menu) GoToMenu();
+                else if (name == MenuCommands.Restart) Restart("pause");
+                else if (name == MenuCommands.Sound) SoundButtonFunctionality();
                 break;
             case eGAME_STATE.LevelWin:
-                if (name == "menu") GoToMenu();
-                else if (name == "watch") FreeCoinsForVideo();
+                if (name == MenuCommands.Menu) GoToMenu();
+                else if (name == MenuCommands.Watch) FreeCoinsForVideo();
                 break;
             case eGAME_STATE.LevelFailed:
-                if (name == "menu") GoToMenu();
-                else if (name == "restart") Restart("levelfail");
-                else if (name == "watch") FreeCoinsForVideo();
+                if (name == MenuCommands.Menu) GoToMenu();
+                else if (name == MenuCommands.Restart) Restart("levelfail");
+                else if (name == MenuCommands.Watch) FreeCoinsForVideo();
                 break;
         }
     }
@@ -101,9 +104,12 @@ public sealed class InGameUI_mananger : Component
         Flash(HUD_BG, 150f, 0.1f, 0.3f, 2f, nameof(HudAlpha));
     }
 
+    // The player's flash strength lowers the peak; at 0 the panel does not flash at all.
     private void Flash(Image panel, float peak, float upSeconds, float downSeconds, float downDelay, string setter)
     {
         mycolor = panel.Colour;
+        peak *= Accessibility.FlashStrength(World);
+        if (peak <= 0f) return;
         var tweens = World.Tweens;
         tweens.Value(panel.Owner, 0f, peak, upSeconds).Ease(Ease.Linear).OnUpdate(Owner, setter);
         tweens.Value(panel.Owner, peak, 0f, downSeconds).Delay(downDelay).Ease(Ease.Linear).OnUpdate(Owner, setter);

@@ -36,10 +36,17 @@ public sealed class MenuPopupAnimationEffect : Component
         if (go_BGpanel.Exists())
             World.Tweens.Value(Owner, 0f, 1f, PanelFadeSeconds).OnUpdate(Owner, nameof(OnPanelFade));
 
+        // Under reduced motion the parts are there at once and the page shows by its background's fade; the
+        // buttons still go live at the usual moment.
+        bool still = Accessibility.ReducedMotion(World);
         for (int i = 0; i < PouUpobjects.Count; i++)
         {
             var part = PouUpobjects[i];
-            if (part.Exists()) World.Tweens.Scale(part, Vector3.One, PopSeconds).Ease(Ease.OutBounce);
+            if (part.Exists())
+            {
+                if (still) part.LocalScale = Vector3.One;
+                else World.Tweens.Scale(part, Vector3.One, PopSeconds).Ease(Ease.OutBounce);
+            }
             yield return Wait.Seconds(PopInterval);
         }
 

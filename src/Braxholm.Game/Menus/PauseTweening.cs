@@ -60,6 +60,12 @@ public sealed class PauseTweening : Component
         var group = mrect_btnGroup!;
         // One slide at a time: a page closed before its delayed slide up began must not pop back up after it.
         World.Tweens.StopAll(group);
+        // Under reduced motion the buttons are simply in place; the backdrop's short fill still shows the change.
+        if (Accessibility.ReducedMotion(World))
+        {
+            group.LocalPosition = new Vector3(group.LocalPosition.X, toY == HiddenY ? fromY : toY, group.LocalPosition.Z);
+            return;
+        }
         group.LocalPosition = new Vector3(group.LocalPosition.X, fromY, group.LocalPosition.Z);
         World.Tweens.MoveLocal(group, Axes.Y, toY, SlideSeconds).Delay(delay).RealTime();
     }

@@ -41,9 +41,11 @@ public sealed class TitlePage : Component
             // Reopened before the last slide finished: slide to where the picture was placed, not from mid-way.
             World.Tweens.StopAll(MainImg);
             MainImg!.LocalPosition = _mainPlaced;
-            World.Tweens.MoveLocalFrom(MainImg, Axes.X, SlideFromX, SlideSeconds).Delay(SlideDelay).Ease(Ease.Linear);
+            if (!Accessibility.ReducedMotion(World))
+                World.Tweens.MoveLocalFrom(MainImg, Axes.X, SlideFromX, SlideSeconds).Delay(SlideDelay).Ease(Ease.Linear);
         }
-        StartRoutine(Glitch());
+        // Reduced motion: the picture is simply there, and it never glitches.
+        if (!Accessibility.ReducedMotion(World)) StartRoutine(Glitch());
     }
 
     protected override void OnDisabled()

@@ -6,9 +6,12 @@ namespace Braxholm.Game;
 // What a menu button does: chosen by the page whose buttons are live and by the button's name, in any case.
 public sealed partial class UI_Manager
 {
+    private readonly UnknownCommands _unknownCommands = new(MenuCommands.PageController, nameof(UI_Manager));
+
     public void OnButtonClick(string ButtonName)
     {
         string name = (ButtonName ?? "").ToLowerInvariant();
+        _unknownCommands.Note(World.Log, name);
         switch (StaticVaraiables.mMenuState)
         {
             case eMENU_STATE.TitlePage: OnTitleButton(name); break;
@@ -25,7 +28,7 @@ public sealed partial class UI_Manager
 
     private void OnTitleButton(string name)
     {
-        if (name != "start") return;
+        if (name != MenuCommands.Start) return;
         Alphaval();
         CloseTitlePage();
         if (World.Settings.HasKey(PrefKeys.TutorialDone)) Invoke(nameof(ShowMenuPage), 0.3f);
@@ -40,15 +43,15 @@ public sealed partial class UI_Manager
     {
         switch (name)
         {
-            case "quickmode": ChooseMode(eGAME_MODE.QuickPlayerMode, nameof(ShowPlayerSelectionPage)); break;
-            case "careermode": ChooseMode(eGAME_MODE.CareerMode, nameof(ShowLevelSelectionPage)); break;
-            case "tournementmode": ChooseMode(eGAME_MODE.TournamentMode, nameof(ShowTrophyPage)); break;
-            case "settingspage":
+            case MenuCommands.QuickMode: ChooseMode(eGAME_MODE.QuickPlayerMode, nameof(ShowPlayerSelectionPage)); break;
+            case MenuCommands.CareerMode: ChooseMode(eGAME_MODE.CareerMode, nameof(ShowLevelSelectionPage)); break;
+            case MenuCommands.TournamentMode: ChooseMode(eGAME_MODE.TournamentMode, nameof(ShowTrophyPage)); break;
+            case MenuCommands.SettingsPage:
                 Alphaval();
                 CloseMenuPage();
                 Invoke(nameof(ShowSettingsPage), 0.3f);
                 break;
-            case "watch": WatchVideoFunction(); break;
+            case MenuCommands.Watch: WatchVideoFunction(); break;
         }
     }
 
@@ -65,27 +68,27 @@ public sealed partial class UI_Manager
     {
         switch (name)
         {
-            case "back":
+            case MenuCommands.Back:
                 Alphaval();
                 CloseSettingsnPage();
                 Invoke(nameof(ShowMenuPage), 0.2f);
                 break;
-            case "sound":
+            case MenuCommands.Sound:
                 if (Settingspage.Instance.Exists()) Settingspage.Instance!.SoundButtonFunctionality();
                 break;
-            case "credit":
+            case MenuCommands.Credit:
                 Alphaval();
                 CloseSettingsnPage();
                 ShowCreditPage();
                 break;
-            case "watch": WatchVideoFunction(); break;
+            case MenuCommands.Watch: WatchVideoFunction(); break;
         }
     }
 
     private void OnCreditButton(string name)
     {
         Alphaval();
-        if (name != "back") return;
+        if (name != MenuCommands.Back) return;
         CloseCreditPage();
         Invoke(nameof(ShowSettingsPage), 0.3f);
     }
@@ -94,48 +97,48 @@ public sealed partial class UI_Manager
     {
         switch (name)
         {
-            case "back":
+            case MenuCommands.Back:
                 if (GameConfigs.mee.Exists()) GameConfigs.mee!.ShowVideoAd();
                 Alphaval();
                 ClosePlayerSelctionPage();
                 Invoke(StoredMode() == (int)eGAME_MODE.CareerMode ? nameof(ShowLevelSelectionPage) : nameof(ShowMenuPage), 0.3f);
                 break;
-            case "playernext":
+            case MenuCommands.PlayerNext:
                 NextPLayerfunction();
                 GlitchLeftBoard();
                 break;
-            case "playerprevious":
+            case MenuCommands.PlayerPrevious:
                 PreviousPLayerFunction();
                 GlitchLeftBoard();
                 break;
-            case "ainext":
+            case MenuCommands.AINext:
                 AinextFunction();
                 GlitchRightBoard();
                 break;
-            case "aiprevious":
+            case MenuCommands.AIPrevious:
                 AiPreviousFunction();
                 GlitchRightBoard();
                 break;
-            case "add": AddRound(); break;
-            case "minus": MinuRound(); break;
-            case "watch": WatchVideoFunction(); break;
-            case "trnmnt":
+            case MenuCommands.AddRound: AddRound(); break;
+            case MenuCommands.RemoveRound: MinuRound(); break;
+            case MenuCommands.Watch: WatchVideoFunction(); break;
+            case MenuCommands.ResetTournament:
                 ClosePlayerSelctionPage();
                 Alphaval();
                 if (PlayerHandler.Instance.Exists() && PlayerHandler.Instance!.ResetTrnmt_Btn.Exists())
                     PlayerHandler.Instance.ResetTrnmt_Btn!.SetActive(false);
                 Invoke(nameof(ShowPlayerSelectionPage), 0.5f);
                 break;
-            case "upgrade":
+            case MenuCommands.Upgrade:
                 World.Settings.SetInt(PrefKeys.UpgradePlayer, StaticVaraiables.PlayerNo);
                 Alphaval();
                 ClosePlayerSelctionPage();
                 Invoke(nameof(ShowUpgradePage), 0.3f);
                 break;
-            case "buy":
+            case MenuCommands.Buy:
                 if (PlayerSelectionScript.Instance.Exists()) PlayerSelectionScript.Instance!.CharacterPurchase();
                 break;
-            case "play": Play(); break;
+            case MenuCommands.Play: Play(); break;
         }
     }
 
@@ -164,21 +167,21 @@ public sealed partial class UI_Manager
     {
         switch (name)
         {
-            case "back":
+            case MenuCommands.Back:
                 Alphaval();
                 CloseTrophyPage();
                 Invoke(nameof(ShowMenuPage), 0.3f);
                 break;
-            case "trophy1": World.Settings.SetInt(PrefKeys.SelectedTrophy, 0); break;
-            case "trophy2": World.Settings.SetInt(PrefKeys.SelectedTrophy, 1); break;
-            case "trophy3": World.Settings.SetInt(PrefKeys.SelectedTrophy, 2); break;
-            case "trophy4": World.Settings.SetInt(PrefKeys.SelectedTrophy, 3); break;
-            case "play":
+            case MenuCommands.Trophy1: World.Settings.SetInt(PrefKeys.SelectedTrophy, 0); break;
+            case MenuCommands.Trophy2: World.Settings.SetInt(PrefKeys.SelectedTrophy, 1); break;
+            case MenuCommands.Trophy3: World.Settings.SetInt(PrefKeys.SelectedTrophy, 2); break;
+            case MenuCommands.Trophy4: World.Settings.SetInt(PrefKeys.SelectedTrophy, 3); break;
+            case MenuCommands.Play:
                 Alphaval();
                 CloseTrophyPage();
                 Invoke(nameof(ShowPlayerSelectionPage), 0.2f);
                 break;
-            case "watch": WatchVideoFunction(); break;
+            case MenuCommands.Watch: WatchVideoFunction(); break;
         }
     }
 
@@ -187,18 +190,18 @@ public sealed partial class UI_Manager
 
     private void OnLevelSelectionButton(string name)
     {
-        if (name == "watch")
+        if (name == MenuCommands.Watch)
         {
             WatchVideoFunction();
             return;
         }
         Alphaval();
-        if (name == "back")
+        if (name == MenuCommands.Back)
         {
             CloseLevelSelectionPage();
             Invoke(nameof(ShowMenuPage), 0.2f);
         }
-        else if (name == "play")
+        else if (name == MenuCommands.Play)
         {
             CloseLevelSelectionPage();
             Invoke(nameof(ShowPlayerSelectionPage), 0.2f);
@@ -207,18 +210,18 @@ public sealed partial class UI_Manager
 
     private void OnFixtureButton(string name)
     {
-        if (name == "watch")
+        if (name == MenuCommands.Watch)
         {
             WatchVideoFunction();
             return;
         }
         Alphaval();
-        if (name == "back")
+        if (name == MenuCommands.Back)
         {
             CloseFixturePage();
             Invoke(nameof(ShowTrophyPage), 0.2f);
         }
-        else if (name == "play")
+        else if (name == MenuCommands.Play)
         {
             StaticVaraiables._SceneToLoad = SceneNames.Boxing;
             LoadGame();
@@ -227,13 +230,13 @@ public sealed partial class UI_Manager
 
     private void OnUpgradeButton(string name)
     {
-        if (name == "watch")
+        if (name == MenuCommands.Watch)
         {
             WatchVideoFunction();
             return;
         }
         Alphaval();
-        if (name == "back")
+        if (name == MenuCommands.Back)
         {
             CloseUpgradePage();
             Invoke(nameof(ShowPlayerSelectionPage), 0.3f);

@@ -112,8 +112,11 @@ public sealed partial class UI_Manager : Component
         if (!goFadePanel.Exists()) return;
         mycolor = goFadePanel!.Colour;
         var panel = goFadePanel.Owner;
-        World.Tweens.Value(panel, 0f, 255f, 0.1f).Ease(Ease.Linear).OnUpdate(Owner, nameof(OnPanelFade));
-        World.Tweens.Value(panel, 255f, 0f, 0.2f).Delay(0.5f).Ease(Ease.Linear).OnUpdate(Owner, nameof(OnPanelFade));
+        // The player's flash strength lowers the peak; at 0 the swap shows as it is, with no flash.
+        float peak = 255f * Accessibility.FlashStrength(World);
+        if (peak <= 0f) return;
+        World.Tweens.Value(panel, 0f, peak, 0.1f).Ease(Ease.Linear).OnUpdate(Owner, nameof(OnPanelFade));
+        World.Tweens.Value(panel, peak, 0f, 0.2f).Delay(0.5f).Ease(Ease.Linear).OnUpdate(Owner, nameof(OnPanelFade));
     }
 
     /// <summary>Sets the fade panel's alpha, 0 to 255, keeping its own red, green and blue.</summary>

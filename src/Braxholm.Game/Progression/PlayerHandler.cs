@@ -61,66 +61,82 @@ public sealed class PlayerHandler : Component
     protected override void OnEnabled()
     {
         Instance = this;
-        var settings = World.Settings;
-        var log = World.Log;
         Player_Index = StaticVaraiables.PlayerNo;
-
         switch (Mode)
         {
-            case eGAME_MODE.CareerMode:
-                Player_Index = StoredIndex.Read(settings, log, PrefKeys.Carrer_Player, PlayerCount);
-                AI_Index = StoredIndex.Read(settings, log, PrefKeys.Carrer_AI, AICount);
-                StaticVaraiables.PlayerNo = Player_Index;
-                bool boxerFixed = settings.HasKey(PrefKeys.Carrer_Player);
-                if (boxerFixed) Carrer_AI = AI_Index;
-                ShowSelectionButtons(boxerFixed ? 0 : OwnChoiceButtons);
-                SpawnPlayer(Player_Index);
-                SpawnAI(AI_Index);
-                SetShown(ResetTrnmt_Btn, false);
-                Player_Buttonvisibility();
-                break;
-
-            case eGAME_MODE.QuickPlayerMode:
-                Player_Index = StoredIndex.Read(settings, log, PrefKeys.Selected_Player, PlayerCount);
-                AI_Index = StoredIndex.Read(settings, log, PrefKeys.Selected_AI, AICount);
-                StaticVaraiables.PlayerNo = Player_Index;
-                ShowSelectionButtons(Selection_Buttons.Count);
-                SpawnPlayer(Player_Index);
-                SpawnAI(AI_Index);
-                Player_Buttonvisibility();
-                AI_Buttonvisibility();
-                SetShown(ResetTrnmt_Btn, false);
-                break;
-
-            case eGAME_MODE.TournamentMode:
-                int trophy = StoredIndex.Read(settings, log, PrefKeys.SelectedTrophy, BoutChoice.TrophyCount);
-                string boxerKey = PrefKeys.Tournament_Player(trophy);
-                AI_Index = StoredIndex.Read(settings, log, PrefKeys.Tournament_AI, AICount);
-                if (settings.HasKey(boxerKey))
-                {
-                    // The trophy's boxer is fixed: the page shows, names and upgrades that boxer, whichever
-                    // boxer was looked at last elsewhere.
-                    Player_Index = StoredIndex.Read(settings, log, boxerKey, PlayerCount);
-                    StaticVaraiables.PlayerNo = Player_Index;
-                    Carrer_AI = AI_Index;
-                    ShowSelectionButtons(0);
-                    SpawnPlayer(Player_Index);
-                    SetShown(ResetTrnmt_Btn, true);
-                }
-                else
-                {
-                    ShowSelectionButtons(OwnChoiceButtons);
-                    Player_Buttonvisibility();
-                    SpawnPlayer(StaticVaraiables.PlayerNo);
-                }
-                SpawnAI(AI_Index);
-                break;
+            case eGAME_MODE.CareerMode: OpenForCareer(); break;
+            case eGAME_MODE.QuickPlayerMode: OpenForQuickMatch(); break;
+            case eGAME_MODE.TournamentMode: OpenForTournament(); break;
         }
+        ShowStoredRounds();
+    }
 
+    // The career boxer is free to choose until the first bout fixes him; the opponent is the ladder's.
+    private void OpenForCareer()
+    {
+        var settings = World.Settings;
+        Player_Index = StoredIndex.Read(settings, World.Log, PrefKeys.Carrer_Player, PlayerCount);
+        AI_Index = StoredIndex.Read(settings, World.Log, PrefKeys.Carrer_AI, AICount);
+        StaticVaraiables.PlayerNo = Player_Index;
+        bool boxerFixed = settings.HasKey(PrefKeys.Carrer_Player);
+        if (boxerFixed) Carrer_AI = AI_Index;
+        ShowSelectionButtons(boxerFixed ? 0 : OwnChoiceButtons);
+        SpawnPlayer(Player_Index);
+        SpawnAI(AI_Index);
+        SetShown(ResetTrnmt_Btn, false);
+        Player_Buttonvisibility();
+    }
+
+    // Both sides free, starting from the last quick match's pair.
+    private void OpenForQuickMatch()
+    {
+        var settings = World.Settings;
+        Player_Index = StoredIndex.Read(settings, World.Log, PrefKeys.Selected_Player, PlayerCount);
+        AI_Index = StoredIndex.Read(settings, World.Log, PrefKeys.Selected_AI, AICount);
+        StaticVaraiables.PlayerNo = Player_Index;
+        ShowSelectionButtons(Selection_Buttons.Count);
+        SpawnPlayer(Player_Index);
+        SpawnAI(AI_Index);
+        Player_Buttonvisibility();
+        AI_Buttonvisibility();
+        SetShown(ResetTrnmt_Btn, false);
+    }
+
+    // One boxer per trophy, free until the trophy's first bout; the opponent is the bracket's.
+    private void OpenForTournament()
+    {
+        var settings = World.Settings;
+        var log = World.Log;
+        int trophy = StoredIndex.Read(settings, log, PrefKeys.SelectedTrophy, BoutChoice.TrophyCount);
+        string boxerKey = PrefKeys.Tournament_Player(trophy);
+        AI_Index = StoredIndex.Read(settings, log, PrefKeys.Tournament_AI, AICount);
+        if (settings.HasKey(boxerKey))
+        {
+            // The trophy's boxer is fixed: the page shows, names and upgrades that boxer, whichever
+            // boxer was looked at last elsewhere.
+            Player_Index = StoredIndex.Read(settings, log, boxerKey, PlayerCount);
+            StaticVaraiables.PlayerNo = Player_Index;
+            Carrer_AI = AI_Index;
+            ShowSelectionButtons(0);
+            SpawnPlayer(Player_Index);
+            SetShown(ResetTrnmt_Btn, true);
+        }
+        else
+        {
+            ShowSelectionButtons(OwnChoiceButtons);
+            Player_Buttonvisibility();
+            SpawnPlayer(StaticVaraiables.PlayerNo);
+        }
+        SpawnAI(AI_Index);
+    }
+
+    private void ShowStoredRounds()
+    {
+        var settings = World.Settings;
         if (settings.HasKey(PrefKeys.MaxRounds))
         {
             // The same range the fight reads, so the page shows the rounds that will be fought.
-            Round_Index = RoundChoices.ReadStored(settings, log) - RoundChoices.Fewest;
+            Round_Index = RoundChoices.ReadStored(settings, World.Log) - RoundChoices.Fewest;
             ShowRound(Round_Index);
         }
         else

@@ -50,15 +50,19 @@ public sealed class UpgradePage : Component
         SettingPriceForBike();
     }
 
+    private readonly UnknownCommands _unknownCommands = new(MenuCommands.GloveShop, nameof(UpgradePage));
+
     public void OnButtonClick(string ButtonName)
     {
         if (StaticVaraiables.mMenuState != eMENU_STATE.UpgradePage) return;
-        switch (ButtonName.ToLowerInvariant())
+        string name = (ButtonName ?? "").ToLowerInvariant();
+        _unknownCommands.Note(World.Log, name);
+        switch (name)
         {
-            case "kit1": SelectKit(0); break;
-            case "kit2": SelectKit(1); break;
-            case "kit3": SelectKit(2); break;
-            case "buy": PurchaseKitFunction(); break;
+            case MenuCommands.Kit1: SelectKit(0); break;
+            case MenuCommands.Kit2: SelectKit(1); break;
+            case MenuCommands.Kit3: SelectKit(2); break;
+            case MenuCommands.Buy: PurchaseKitFunction(); break;
         }
         SettingPriceForBike();
         UpdateGloveDetails();

@@ -23,8 +23,12 @@ public static class BoxingScene
         var boxers = FightBoxers.Build(scene, stage);
         var hud = FightHud.Build(scene);
         var pages = FightPages.Build(hud.Canvas.Owner);
+        FightImpactStage.Build(scene, boxers, hud);
         hud.FadePanel = Ui.Overlay(hud.Canvas.Owner, "FadePanel", Rgba.White.WithAlpha(0f));
         FightWiring.Wire(controllers, stage, boxers, hud, pages);
+        scene.CreateObject("PaceAtRest").Add<PaceAtRest>();
+        // Escape and B on the pause page stay the fight's own keys; they only close the settings laid over it.
+        FocusRingBuilder.Build(scene, "Btn_Settings_Close");
     }
 
     /// <summary>

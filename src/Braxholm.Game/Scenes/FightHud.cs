@@ -31,7 +31,47 @@ public static class FightHud
         FightButtons(parts.Hud, parts);
         FightAnnouncements.Build(parts.Hud, parts);
         KnockdownGame.Build(root, parts);
+        Captions(root, parts);
+        HighContrast(parts);
         return parts;
+    }
+
+    /// <summary>The caption strip at the foot of the screen, over everything but the pages.</summary>
+    private static void Captions(SceneObject root, FightHudParts parts)
+    {
+        var panel = Ui.Place(Ui.Image(root, "CaptionPanel", Rgba.Black.WithAlpha(0.85f)), new Vector2(0.5f, 0f), new Vector2(0, 200),
+            new Vector2(560, 52));
+        panel.RaycastTarget = false;
+        var line = Ui.Place(Ui.Text(panel.Owner, "CaptionLine", "", 26, Rgba.White, bold: true), Ui.Centre, Vector2.Zero,
+            new Vector2(540, 44));
+        line.RaycastTarget = false;
+        var captions = root.Add<SoundCaptions>();
+        captions.Panel = panel.Owner;
+        captions.Line = line;
+        parts.Captions = captions;
+    }
+
+    /// <summary>What the high-contrast look changes: the boxers' panels, their bars and the clock.</summary>
+    private static void HighContrast(FightHudParts parts)
+    {
+        var look = parts.Hud.Add<HighContrastHud>();
+        foreach (var prefix in new[] { "Player", "AI" })
+        {
+            var panel = parts.Hud.FindDescendant(prefix + "Panel")!;
+            look.Add(panel.GetComponent<Image>()!, HighContrastHud.Solid);
+            look.Add(panel.FindDescendant(prefix + "_HealthBarTrack")!.GetComponent<Image>()!, HighContrastHud.Track);
+            look.Add(panel.FindDescendant(prefix + "_HealthBarFrame")!.GetComponent<Image>()!, HighContrastHud.Lettering);
+            look.Add(panel.FindDescendant(prefix + "_StaminaBarFrame")!.GetComponent<Image>()!, HighContrastHud.Lettering);
+            look.Add(panel.FindDescendant(prefix + "_StaminaBarTrack")!.GetComponent<Image>()!, HighContrastHud.Track);
+            look.Add(panel.Find(prefix + "_Name")!.GetComponent<Text>()!, HighContrastHud.Lettering);
+            look.Add(panel.Find(prefix + "HitDisplay")!.GetComponent<Text>()!, HighContrastHud.Lettering);
+        }
+        look.Add(parts.PlayerHealth, HighContrastHud.Health);
+        look.Add(parts.AIHealth, HighContrastHud.Health);
+        look.Add(parts.PlayerStamina, HighContrastHud.Stamina);
+        look.Add(parts.AIStamina, HighContrastHud.Stamina);
+        look.Add(parts.Hud.FindDescendant("ClockFace")!.GetComponent<Image>()!, HighContrastHud.Solid);
+        parts.HighContrast = look;
     }
 
     /// <summary>The left and right halves of the window; everything drawn over them takes its touches first.</summary>

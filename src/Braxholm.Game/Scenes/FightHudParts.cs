@@ -26,4 +26,7 @@ public sealed class FightHudParts
     public Button Decoy = null!, Target = null!;
     public Slider GetUpMeter = null!;
     public Image Countdown = null!;
+
+    public SoundCaptions Captions = null!;
+    public HighContrastHud HighContrast = null!;
 }

@@ -13,6 +13,10 @@ public sealed class FightPageParts
     public Image PauseBackdrop = null!;
     public SceneObject PauseButtons = null!;
     public Button Resume = null!, PauseRestart = null!, PauseMenu = null!, Sound = null!;
+    public Button? PauseSettings;
+    /// <summary>The settings page laid over the pause page.</summary>
+    public SceneObject SettingsPage = null!;
+    public SettingsSheetParts Settings = null!;
     public Image SoundFace = null!;
     public Text SoundLabel = null!;
 

@@ -15,6 +15,7 @@ public static class FightPages
         var parts = new FightPageParts();
         RoundBreak(root, parts);
         PausePage(root, parts);
+        PauseSettings(root, parts);
         RevivePage(root, parts);
         parts.ResultBackdrop = Ui.Stretch(Ui.Image(root, "ResultBackdrop", Palette.Shade.WithAlpha(0.3f))).Owner;
         parts.ResultBackdrop.SetActive(false);
@@ -49,14 +50,16 @@ public static class FightPages
         backdrop.FillOrigin = 1;
         parts.PauseBackdrop = backdrop;
 
-        var group = Ui.Place(Ui.Image(page, "PauseButtons", Palette.Gold), Ui.Centre, Vector2.Zero, new Vector2(440, 470));
+        var group = Ui.Place(Ui.Image(page, "PauseButtons", Palette.Gold), Ui.Centre, Vector2.Zero, new Vector2(440, 540));
         var face = Ui.Stretch(Ui.Image(group.Owner, "PauseButtonsFace", Palette.Panel), 3f).Owner;
-        Ui.Place(Ui.Text(face, "PauseTitle", "PAUSED", 48, Palette.Gold, bold: true), Ui.Centre, new Vector2(0, 180), new Vector2(400, 60))
+        Ui.Place(Ui.Text(face, "PauseTitle", "PAUSED", 48, Palette.Gold, bold: true), Ui.Centre, new Vector2(0, 215), new Vector2(400, 60))
             .Outline = Palette.Ink;
-        parts.Resume = Ui.Button(face, "Btn_Resume", "RESUME", Ui.Centre, new Vector2(0, 90), new Vector2(340, 70), Palette.Good, 28);
-        parts.PauseRestart = Ui.Button(face, "Btn_Pause_Restart", "RESTART", Ui.Centre, new Vector2(0, 8), new Vector2(340, 64), Palette.RingBlue, 26);
-        parts.PauseMenu = Ui.Button(face, "Btn_Pause_Menu", "MAIN MENU", Ui.Centre, new Vector2(0, -70), new Vector2(340, 64), Palette.RingBlue, 26);
-        parts.Sound = Ui.Button(face, "Btn_Sound", "", Ui.Centre, new Vector2(0, -160), new Vector2(340, 70), Palette.Ink, 24);
+        parts.Resume = Ui.Button(face, "Btn_Resume", "RESUME", Ui.Centre, new Vector2(0, 132), new Vector2(340, 70), Palette.Good, 28);
+        parts.PauseRestart = Ui.Button(face, "Btn_Pause_Restart", "RESTART", Ui.Centre, new Vector2(0, 52), new Vector2(340, 64), Palette.RingBlue, 26);
+        parts.PauseMenu = Ui.Button(face, "Btn_Pause_Menu", "MAIN MENU", Ui.Centre, new Vector2(0, -24), new Vector2(340, 64), Palette.RingBlue, 26);
+        parts.PauseSettings = Ui.Button(face, "Btn_Pause_Settings", "SETTINGS", Ui.Centre, new Vector2(0, -100), new Vector2(340, 64),
+            Palette.RingBlue, 26);
+        parts.Sound = Ui.Button(face, "Btn_Sound", "", Ui.Centre, new Vector2(0, -188), new Vector2(340, 70), Palette.Ink, 24);
         parts.SoundFace = Ui.Place(Ui.Image(parts.Sound.Owner, "SoundFace", Palette.Bone), new Vector2(0f, 0.5f), new Vector2(46, 0),
             new Vector2(48, 48));
         parts.SoundFace.Sprite = HudSprites.SoundOn;
@@ -73,23 +76,34 @@ public static class FightPages
     /// <summary>How to fight, beside the pause buttons (and sliding with them): pads, keys and gamepad.</summary>
     private static void ControlsCard(SceneObject buttons)
     {
-        var card = Ui.Place(Ui.Image(buttons, "ControlsCard", Palette.Gold), Ui.Centre, new Vector2(420, 0), new Vector2(360, 470));
+        var card = Ui.Place(Ui.Image(buttons, "ControlsCard", Palette.Gold), Ui.Centre, new Vector2(420, 0), new Vector2(360, 540));
         card.RaycastTarget = false;
         var face = Ui.Stretch(Ui.Image(card.Owner, "ControlsCardFace", Palette.Panel), 3f);
         face.RaycastTarget = false;
-        Ui.Place(Ui.Text(face.Owner, "ControlsTitle", "CONTROLS", 30, Palette.Gold, bold: true), Ui.Centre, new Vector2(0, 196), new Vector2(320, 40));
-        var body = Ui.Place(Ui.Text(face.Owner, "ControlsText", ControlsText, 17, Palette.Bone, TextAlign.UpperLeft),
-            Ui.Centre, new Vector2(0, -24), new Vector2(316, 380));
+        Ui.Place(Ui.Text(face.Owner, "ControlsTitle", "CONTROLS", 30, Palette.Gold, bold: true), Ui.Centre, new Vector2(0, 230), new Vector2(320, 40));
+        var body = Ui.Place(Ui.Text(face.Owner, "ControlsText", Braxholm.Game.ControlsCard.PadsText, 15, Palette.Bone, TextAlign.UpperLeft),
+            Ui.Centre, new Vector2(0, -36), new Vector2(316, 440));
         body.Wrap = true;
+        // The keys and buttons in force, as the player set them on the settings page.
+        card.Owner.Add<Braxholm.Game.ControlsCard>().Body = body;
     }
 
-    private const string ControlsText =
-        "Left half of the screen: left hand.\nRight half: right hand.\n" +
-        "Tap: cross.  Swipe sideways: hook.\nSwipe up: uppercut.  Down: overhand.\n\n" +
-        "Keys, left hand: F cross, A hook,\nW uppercut, S overhand.\n" +
-        "Right hand: J cross, L hook,\nI uppercut, K overhand.\n\n" +
-        "Block: hold Space.  Dodge: Left Shift.\nPause and resume: Escape.\n\n" +
-        "Gamepad: X / Y cross, stick flicks,\nLB block, B dodge, Start pause/resume.";
+    /// <summary>
+    /// The settings page over the pause page, opened by its SETTINGS button and closed by CLOSE: the same
+    /// sections as the menu's settings page, without the menu's own first section.
+    /// </summary>
+    private static void PauseSettings(SceneObject root, FightPageParts parts)
+    {
+        var page = Ui.Stretch(Ui.Image(root, "PauseSettingsPage", Palette.Shade.WithAlpha(0.85f))).Owner;
+        var sheet = SettingsSheetBuilder.Build(page, new Vector2(0, -20), withGeneral: false);
+        sheet.Sheet.Root = page;
+        var close = Ui.Button(page, "Btn_Settings_Close", "CLOSE", Ui.Centre, new Vector2(0, 300), new Vector2(220, 56), Palette.Ember, 26);
+        close.Click.Bind(sheet.Sheet, nameof(SettingsSheet.Close));
+        parts.PauseSettings!.Click.Bind(sheet.Sheet, nameof(SettingsSheet.Open));
+        page.SetActive(false);
+        parts.SettingsPage = page;
+        parts.Settings = sheet;
+    }
 
     /// <summary>An offer to get up at once; the fight never opens it by itself, but it is there to be shown.</summary>
     private static void RevivePage(SceneObject root, FightPageParts parts)

@@ -59,18 +59,23 @@ public static class FightStage
         parts.AIRingEnd = Props.Point(scene, "AI_RingEnd", OpponentCorner, 225f, places);
     }
 
+    /// <summary>Where the ring camera stands: low behind the player's right shoulder, about his own eye height.</summary>
+    public static readonly Vector3 MainCamSpot = new(0.62f, 1.6f, -1.85f);
+    /// <summary>What it looks at: the opponent between his chin and his gloves, so both sit in the middle of the screen.</summary>
+    public static readonly Vector3 MainCamAim = new(0.02f, 1.36f, 0.55f);
+
     /// <summary>
-    /// The ring camera looks over the player's right shoulder at the opponent; the knockdown camera hangs
-    /// just inside the ropes of one side, above the top rope, looking down on the canvas.
+    /// The ring camera looks over the player's right shoulder into the opponent's face (the player's boxer
+    /// thins out where he would cover it); the knockdown camera hangs just inside the ropes of one side,
+    /// above the top rope, looking down on the canvas.
     /// </summary>
     private static void Cameras(Scene scene, FightStageParts parts)
     {
-        // Far enough to the right that the line to the opponent's head clears the player's shoulder.
-        parts.MainCamTarget = Props.Point(scene, "MainCamTarget", new Vector3(0.1f, 1.3f, 0.6f));
-        var main = Props.Point(scene, "MainCam", new Vector3(1.15f, 2.15f, -2.9f));
+        parts.MainCamTarget = Props.Point(scene, "MainCamTarget", MainCamAim);
+        var main = Props.Point(scene, "MainCam", MainCamSpot);
         main.LookAt(parts.MainCamTarget.Position);
         var mainCamera = main.Add<Camera>();
-        mainCamera.FieldOfView = 52f;
+        mainCamera.FieldOfView = 54f;
         mainCamera.Background = Palette.Night;
         parts.MainCam = main;
 

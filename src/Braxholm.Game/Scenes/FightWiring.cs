@@ -99,7 +99,7 @@ public static class FightWiring
         return ui;
     }
 
-    private static void Announcer(FightHudParts hud)
+    internal static HUDRoundAnimation Announcer(FightHudParts hud)
     {
         var announcer = hud.Announcements.Add<HUDRoundAnimation>();
         announcer.mtRoundText = hud.RoundText;
@@ -113,9 +113,10 @@ public static class FightWiring
         announcer.AIHitDisplay = hud.AIHitTotal;
         announcer.mtRoundNo = 1;
         announcer.Delay = AnnouncementDelay;
+        return announcer;
     }
 
-    private static void GetUpGame(FightHudParts hud)
+    internal static (KO_Getup Flashes, KO_Handler Countdown) GetUpGame(FightHudParts hud)
     {
         var flashes = hud.KnockdownArea.Add<KO_Getup>();
         flashes.Img = [hud.Decoy.Owner, hud.Target.Owner];
@@ -124,6 +125,7 @@ public static class FightWiring
         var countdown = hud.Countdown.Owner.Add<KO_Handler>();
         countdown.KO_Delay = CountdownTick;
         countdown.KO_CountdownImg.AddRange(HudSprites.Countdown);
+        return (flashes, countdown);
     }
 
     private static void ResultPages(FightControllers c, FightStageParts stage, FightBoxerParts boxers, FightPageParts pages)
@@ -166,6 +168,7 @@ public static class FightWiring
         var shake = stage.MainCam.Add<CameraShake>();
         shake.Enabled = false; // every enable is one shake, from the player's punches
         stage.MainCam.Add<Lookat>().Lookatpos = stage.MainCamTarget;
+        stage.MainCam.Add<PlayerFade>();
 
         foreach (var (area, light) in stage.Flashes)
         {

@@ -26,6 +26,11 @@ public readonly record struct BoutChoice(eGAME_MODE Mode, int Player, int Oppone
         (eGAME_MODE)StoredIndex.ReadBetween(settings, log, PrefKeys.Mode,
             (int)eGAME_MODE.QuickPlayerMode, (int)eGAME_MODE.CareerMode, (int)eGAME_MODE.QuickPlayerMode);
 
+    /// <summary>
+    /// The first career rung (counted from 0) whose bout is a title fight: its tile says TITLE and a win pays gems.
+    /// </summary>
+    public const int FirstTitleRung = 6;
+
     /// <summary>How many trophies the tournament mode has.</summary>
     public const int TrophyCount = 4;
 

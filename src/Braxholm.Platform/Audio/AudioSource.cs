@@ -6,6 +6,8 @@ public sealed class AudioSource : Component
     public AudioClip? Clip;
     public float Volume = 1f;
     public bool Mute;
+    /// <summary>Which of the player's loudness settings this source follows.</summary>
+    public SoundChannel Channel = SoundChannel.Effects;
 
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {

@@ -23,7 +23,13 @@ public sealed class ShapeRenderer : Component, IColoured
     /// <summary>Geometry that never moves after the scene is built; a host may merge it into one mesh.</summary>
     public bool Static;
 
-    public bool IsVisible => IsActiveAndEnabled && Color.A > 0f;
+    /// <summary>
+    /// How solid the shape is drawn, 0 to 1, on top of its colour's own alpha: a figure faded this way is
+    /// drawn as one see-through skin (only its nearest surface shows), not as a heap of see-through parts.
+    /// </summary>
+    public float Fade = 1f;
+
+    public bool IsVisible => IsActiveAndEnabled && Color.A > 0f && Fade > 0f;
 
     public (Vector3 Min, Vector3 Max) LocalExtent => Shape switch
     {

@@ -27,6 +27,8 @@ public sealed partial class WidgetSystem
     }
 
     private readonly List<Hold> _holds = new();
+    // Holds made by a key or a pad button go by negative ids, clear of every finger.
+    private int _nextKeyHold = -1;
 
     /// <summary>The number of fingers on buttons and sliders now.</summary>
     public int HoldCount => _holds.Count;
@@ -116,5 +118,28 @@ public sealed partial class WidgetSystem
         for (int i = 0; i < _holds.Count; i++)
             if (_holds[i].Finger == finger) return i;
         return -1;
+    }
+
+    /// <summary>
+    /// Presses a button for a key or a pad button (Enter on a focused button), as a finger would, until
+    /// <see cref="ReleaseHold"/>; the id to let go with.
+    /// </summary>
+    public int HoldButton(Button button)
+    {
+        int id = _nextKeyHold--;
+        LayoutResolver.Resolve(button.Owner, out var toWindow, out var local);
+        _holds.Add(new Hold { Finger = id, Target = button, DownAt = button.ScreenCenter, PressedToWindow = toWindow, PressedRect = local });
+        button.AddHolder();
+        return id;
+    }
+
+    /// <summary>Lets go of a hold made by <see cref="HoldButton"/>, with a click if the button can still take one.</summary>
+    public bool ReleaseHold(int id)
+    {
+        int i = id < 0 ? IndexOf(id) : -1;
+        if (i < 0 || _holds[i].Target is not Button button) return false;
+        _holds.RemoveAt(i);
+        button.RemoveHolder(click: button.CanBePressed);
+        return true;
     }
 }

@@ -46,6 +46,12 @@ public static class SoundRig
         m.Eight_Src = Source(root, nameof(Audio_Manager.Eight_Src)); m.Eight_BG = count[7];
         m.Nine_Src = Source(root, nameof(Audio_Manager.Nine_Src)); m.Nine_BG = count[8];
         m.Ten_Src = Source(root, nameof(Audio_Manager.Ten_Src)); m.Ten_BG = count[9];
+
+        // The referee's count is the voice the player sets apart; the roar after a knockdown is the crowd.
+        foreach (var voice in new[] { m.One_Src, m.Two_Src, m.Three_Src, m.Four_Src, m.Five_Src, m.Six_Src, m.Seven_Src,
+                     m.Eight_Src, m.Nine_Src, m.Ten_Src })
+            voice.Channel = SoundChannel.Voice;
+        m.KO_Src.Channel = SoundChannel.Crowd;
         return m;
     }
 

@@ -34,42 +34,14 @@ public static class PunchKinds
     };
 
     /// <summary>The kind of a punch the player's boxer throws, or null for what is no punch.</summary>
-    public static PunchKind? OfPlayer(BoxerControls.PlayerAction action) => action switch
-    {
-        BoxerControls.PlayerAction.Cross or BoxerControls.PlayerAction.Jab => PunchKind.Cross,
-        BoxerControls.PlayerAction.Hook or BoxerControls.PlayerAction.Left_Hook => PunchKind.Hook,
-        BoxerControls.PlayerAction.Uppercut or BoxerControls.PlayerAction.Uppercut_Left => PunchKind.Uppercut,
-        BoxerControls.PlayerAction.Overhead or BoxerControls.PlayerAction.Overhead_Left => PunchKind.Overhand,
-        _ => null,
-    };
+    public static PunchKind? OfPlayer(PlayerBoxer.PlayerAction action) => PlayerPunches.OfAction(action)?.Kind;
 
     /// <summary>The kind of the opponent's punch by its "AI_State" code, or null for what is no punch.</summary>
-    public static PunchKind? OfOpponent(int aiState) => aiState switch
-    {
-        AIStates.Cross => PunchKind.Cross,
-        AIStates.Uppercut => PunchKind.Uppercut,
-        AIStates.Hook => PunchKind.Hook,
-        AIStates.Jab => PunchKind.Jab,
-        _ => null,
-    };
+    public static PunchKind? OfOpponent(int aiState) => OpponentPunches.OfCode(aiState)?.Kind;
 
     /// <summary>The kind of punch a state of the player's boxer's controller throws, or null for a state that is no punch.</summary>
-    public static PunchKind? OfPlayerMove(string state) => state switch
-    {
-        PlayerAnimator.Cross or PlayerAnimator.Jab => PunchKind.Cross,
-        PlayerAnimator.HookRight or PlayerAnimator.HookLeft => PunchKind.Hook,
-        PlayerAnimator.UppercutRight or PlayerAnimator.UppercutLeft => PunchKind.Uppercut,
-        PlayerAnimator.OverhandRight or PlayerAnimator.OverheadLeft => PunchKind.Overhand,
-        _ => null,
-    };
+    public static PunchKind? OfPlayerMove(string state) => PlayerPunches.OfState(state)?.Kind;
 
     /// <summary>The kind of punch a state of the opponent's controller throws, or null.</summary>
-    public static PunchKind? OfOpponentMove(string state) => state switch
-    {
-        OpponentAnimator.Cross => PunchKind.Cross,
-        OpponentAnimator.Hook => PunchKind.Hook,
-        OpponentAnimator.Uppercut => PunchKind.Uppercut,
-        OpponentAnimator.Jab => PunchKind.Jab,
-        _ => null,
-    };
+    public static PunchKind? OfOpponentMove(string state) => OpponentPunches.OfState(state)?.Kind;
 }

@@ -54,6 +54,6 @@ public sealed class PlayerDetailsAnimation : Component
 
     private void Glitch(SceneObject? board)
     {
-        if (board.Exists()) World.Tweens.ShakePosition(board!, GlitchAmount, GlitchSeconds);
+        if (board.Exists() && !Accessibility.ReducedMotion(World)) World.Tweens.ShakePosition(board!, GlitchAmount, GlitchSeconds);
     }
 }

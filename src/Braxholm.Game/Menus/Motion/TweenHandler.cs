@@ -69,7 +69,8 @@ public sealed class TweenHandler : Component
         switch (m_EffectType)
         {
             case e_EffectType.Slide:
-                Owner.LocalPosition += HiddenOffset(m_SlideFrom);
+                // Under reduced motion a sliding widget stays where it rests; its fade, if any, still plays.
+                if (!Accessibility.ReducedMotion(World)) Owner.LocalPosition += HiddenOffset(m_SlideFrom);
                 break;
             case e_EffectType.Scale:
                 Owner.LocalScale = Vector3.Zero;
@@ -138,6 +139,7 @@ public sealed class TweenHandler : Component
         switch (m_EffectType)
         {
             case e_EffectType.Slide:
+                if (Accessibility.ReducedMotion(World)) break;
                 switch (m_SlideFrom)
                 {
                     case e_SlideFrom.Left: Looped(tweens.MoveLocal(Owner, Axes.X, -SlideDistance, ReverseSeconds)); break;

@@ -70,7 +70,7 @@ public static class LevelSelectionPageBuilder
         MenuKit.Caption(plate.Owner, name + "Number", number, 1.5f, Palette.Gold, MenuKit.Bottom, new Vector2(0, 2.2f), new Vector2(6f, 1.6f));
         MenuKit.Caption(plate.Owner, name + "Name", opponent.Card.Name, 0.62f, Palette.Bone, MenuKit.Bottom, new Vector2(0, 0.9f),
             new Vector2(6.2f, 0.9f), bold: false);
-        if (rung >= 6)
+        if (rung >= BoutChoice.FirstTitleRung)
             MenuKit.Caption(plate.Owner, name + "Title", "TITLE", 0.6f, Palette.Ember, MenuKit.TopLeft, new Vector2(1.6f, -0.7f), new Vector2(2.6f, 0.8f));
         parts.Tiles.Add(plate.Owner);
         parts.TileButtons.Add(button);

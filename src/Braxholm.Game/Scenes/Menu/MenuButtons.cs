@@ -1,4 +1,3 @@
-using System.Globalization;
 using Braxholm.Platform;
 
 namespace Braxholm.Game.Scenes;
@@ -15,56 +14,56 @@ public static class MenuButtons
     public static void Bind(MenuParts parts)
     {
         var ui = parts.Controller;
-        parts.Title.Start.Click.Bind(ui, OnButtonClick, "start");
+        parts.Title.Start.Click.Bind(ui, OnButtonClick, MenuCommands.Start);
 
         var menu = parts.MainMenu;
-        menu.Quick.Click.Bind(ui, OnButtonClick, "quickmode");
-        menu.Career.Click.Bind(ui, OnButtonClick, "careermode");
-        menu.Tournament.Click.Bind(ui, OnButtonClick, "tournementmode");
-        menu.Settings.Click.Bind(ui, OnButtonClick, "settingspage");
+        menu.Quick.Click.Bind(ui, OnButtonClick, MenuCommands.QuickMode);
+        menu.Career.Click.Bind(ui, OnButtonClick, MenuCommands.CareerMode);
+        menu.Tournament.Click.Bind(ui, OnButtonClick, MenuCommands.TournamentMode);
+        menu.Settings.Click.Bind(ui, OnButtonClick, MenuCommands.SettingsPage);
 
         var settings = parts.Settings;
-        settings.Sound.Click.Bind(ui, OnButtonClick, "sound");
-        settings.Credits.Click.Bind(ui, OnButtonClick, "credit");
+        settings.Sound.Click.Bind(ui, OnButtonClick, MenuCommands.Sound);
+        settings.Credits.Click.Bind(ui, OnButtonClick, MenuCommands.Credit);
 
         var selection = parts.PlayerSelection;
         var handler = selection.Page.GetComponent<PlayerHandler>()!;
         var script = selection.Page.GetComponent<PlayerSelectionScript>()!;
-        selection.PlayerNext.Click.Bind(ui, OnButtonClick, "playernext");
-        selection.PlayerPrev.Click.Bind(ui, OnButtonClick, "playerprevious");
-        selection.AINext.Click.Bind(ui, OnButtonClick, "ainext");
-        selection.AIPrev.Click.Bind(ui, OnButtonClick, "aiprevious");
-        selection.RoundAdd.Click.Bind(ui, OnButtonClick, "add");
-        selection.RoundMinus.Click.Bind(ui, OnButtonClick, "minus");
-        selection.Upgrade.Click.Bind(ui, OnButtonClick, "upgrade");
-        selection.Play.Click.Bind(ui, OnButtonClick, "play");
+        selection.PlayerNext.Click.Bind(ui, OnButtonClick, MenuCommands.PlayerNext);
+        selection.PlayerPrev.Click.Bind(ui, OnButtonClick, MenuCommands.PlayerPrevious);
+        selection.AINext.Click.Bind(ui, OnButtonClick, MenuCommands.AINext);
+        selection.AIPrev.Click.Bind(ui, OnButtonClick, MenuCommands.AIPrevious);
+        selection.RoundAdd.Click.Bind(ui, OnButtonClick, MenuCommands.AddRound);
+        selection.RoundMinus.Click.Bind(ui, OnButtonClick, MenuCommands.RemoveRound);
+        selection.Upgrade.Click.Bind(ui, OnButtonClick, MenuCommands.Upgrade);
+        selection.Play.Click.Bind(ui, OnButtonClick, MenuCommands.Play);
         // Forget the boxer kept for this trophy first, so the page reopens with the choice free again.
         selection.ResetTournament.Click.Bind(handler, nameof(PlayerHandler.ChangeTournamentPlayer));
-        selection.ResetTournament.Click.Bind(ui, OnButtonClick, "trnmnt");
-        foreach (var buy in selection.PanelBuys) buy.Click.Bind(ui, OnButtonClick, "buy");
+        selection.ResetTournament.Click.Bind(ui, OnButtonClick, MenuCommands.ResetTournament);
+        foreach (var buy in selection.PanelBuys) buy.Click.Bind(ui, OnButtonClick, MenuCommands.Buy);
         foreach (var watch in selection.PanelWatches) watch.Click.Bind(script, nameof(PlayerSelectionScript.WatchSuccess));
 
         var trophy = parts.Trophy;
         for (int t = 0; t < trophy.Trophies.Count; t++)
-            trophy.Trophies[t].Click.Bind(ui, OnButtonClick, "trophy" + (t + 1).ToString(CultureInfo.InvariantCulture));
-        trophy.Play.Click.Bind(ui, OnButtonClick, "play");
+            trophy.Trophies[t].Click.Bind(ui, OnButtonClick, MenuCommands.Trophies[t]);
+        trophy.Play.Click.Bind(ui, OnButtonClick, MenuCommands.Play);
 
         var level = parts.Level;
-        level.Play.Click.Bind(ui, OnButtonClick, "play");
+        level.Play.Click.Bind(ui, OnButtonClick, MenuCommands.Play);
         level.ChangeBoxer.Click.Bind(handler, nameof(PlayerHandler.ChangeCarrerPlayer));
 
-        parts.Fixture.Play.Click.Bind(ui, OnButtonClick, "play");
+        parts.Fixture.Play.Click.Bind(ui, OnButtonClick, MenuCommands.Play);
 
         var upgrade = parts.Upgrade;
         var shop = upgrade.Page.GetComponent<UpgradePage>()!;
         for (int k = 0; k < upgrade.Kits.Length; k++)
-            upgrade.Kits[k].Click.Bind(shop, nameof(UpgradePage.OnButtonClick), "kit" + (k + 1).ToString(CultureInfo.InvariantCulture));
-        foreach (var buy in upgrade.Buys) buy.Click.Bind(shop, nameof(UpgradePage.OnButtonClick), "buy");
+            upgrade.Kits[k].Click.Bind(shop, nameof(UpgradePage.OnButtonClick), MenuCommands.Kits[k]);
+        foreach (var buy in upgrade.Buys) buy.Click.Bind(shop, nameof(UpgradePage.OnButtonClick), MenuCommands.Buy);
 
         foreach (var page in parts.Pages)
         {
-            page.Back?.Click.Bind(ui, OnButtonClick, "back");
-            page.Watch?.Click.Bind(ui, OnButtonClick, "watch");
+            page.Back?.Click.Bind(ui, OnButtonClick, MenuCommands.Back);
+            page.Watch?.Click.Bind(ui, OnButtonClick, MenuCommands.Watch);
         }
         Feedback(parts.Canvas.Owner, parts.Buttons, parts.Audio);
     }

@@ -14,6 +14,7 @@ public static class MenuNewScene
         var parts = new MenuParts { Audio = SoundRig.AddAudioManager(scene) };
         // Made first, so its instance is there before any page component comes alive.
         parts.Controller = scene.CreateObject("UI_Manager").Add<UI_Manager>();
+        parts.Controller.Owner.Add<PaceAtRest>();
         parts.Stage = MenuStage.Build(scene);
 
         parts.Canvas = Ui.Canvas(scene, "MenuCanvas");
@@ -37,5 +38,6 @@ public static class MenuNewScene
         MenuWiring.Wire(parts);
         RecordWiring.Wire(parts.Record, parts.MainMenu.Record);
         MenuButtons.Bind(parts);
+        FocusRingBuilder.Build(scene, "_Btn_Back", "Btn_Settings_Close");
     }
 }

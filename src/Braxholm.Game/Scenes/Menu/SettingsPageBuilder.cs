@@ -10,9 +10,13 @@ public sealed class SettingsPageParts : MenuPageParts
     public Text SoundLabel = null!;
     public TextField PromoField = null!;
     public Button Redeem = null!;
+    public SettingsSheetParts Sheet = null!;
 }
 
-/// <summary>The settings page: the sound switch, the way to the credits and the promo-code entry.</summary>
+/// <summary>
+/// The settings page: its first section holds the sound switch, the way to the credits and the promo-code entry;
+/// the others hold the player's display, sound, control and accessibility options.
+/// </summary>
 public static class SettingsPageBuilder
 {
     public static SettingsPageParts Build(SceneObject root, List<Button> buttons)
@@ -24,22 +28,23 @@ public static class SettingsPageBuilder
         (parts.Coins, parts.Watch, var wallet) = MenuKit.Wallet(page, "Settings", buttons);
         parts.PopIns.Add(wallet);
 
-        var board = MenuKit.Board(page, "SettingsBoard", Ui.Centre, new Vector2(0, -30), new Vector2(560, 470));
-        parts.PopIns.Add(board.Parent!);
-        MenuKit.Caption(board, "SettingsBoardTitle", "OPTIONS", 30, Palette.Gold, Ui.Centre, new Vector2(0, 195), new Vector2(440, 40));
+        var sheet = SettingsSheetBuilder.Build(page, new Vector2(0, -40), withGeneral: true);
+        parts.Sheet = sheet;
+        parts.PopIns.Add(sheet.Board);
+        var board = sheet.General!;
 
-        parts.Sound = MenuKit.Action(board, "Btn_MenuSound", "", Ui.Centre, new Vector2(0, 115), new Vector2(400, 84), Palette.Ink, buttons);
+        parts.Sound = MenuKit.Action(board, "Btn_MenuSound", "", Ui.Centre, new Vector2(0, 130), new Vector2(400, 84), Palette.Ink, buttons);
         parts.SoundFace = MenuKit.Picture(parts.Sound.Owner, "MenuSoundFace", HudSprites.SoundOn, MenuKit.Left, new Vector2(54, 0),
             new Vector2(56, 56), Palette.Bone);
         parts.SoundLabel = MenuKit.Caption(parts.Sound.Owner, "MenuSoundLabel", SoundSwitch.OnLabel, 28, Palette.Bone, Ui.Centre,
             new Vector2(36, 0), new Vector2(280, 44));
 
-        parts.Credits = MenuKit.Action(board, "Btn_Credits", "CREDITS", Ui.Centre, new Vector2(0, 15), new Vector2(400, 72),
+        parts.Credits = MenuKit.Action(board, "Btn_Credits", "CREDITS", Ui.Centre, new Vector2(0, 30), new Vector2(400, 72),
             Palette.RingBlue, buttons, 28);
 
         BuildPromoEntry(board, parts);
-        MenuKit.Caption(board, "SettingsHint", "Sound is kept for the next time you play.", 17, Palette.Mist, Ui.Centre,
-            new Vector2(0, -200), new Vector2(460, 28), bold: false);
+        MenuKit.Caption(board, "SettingsHint", "Sound and every option are kept for the next time you play.", 17, Palette.Mist,
+            Ui.Centre, new Vector2(0, -218), new Vector2(820, 28), bold: false);
         return parts;
     }
 
@@ -49,9 +54,9 @@ public static class SettingsPageBuilder
     /// </summary>
     private static void BuildPromoEntry(SceneObject board, SettingsPageParts parts)
     {
-        MenuKit.Caption(board, "PromoCaption", "PROMO CODE", 18, Palette.Gold, Ui.Centre, new Vector2(0, -62), new Vector2(460, 26));
+        MenuKit.Caption(board, "PromoCaption", "PROMO CODE", 18, Palette.Gold, Ui.Centre, new Vector2(0, -52), new Vector2(460, 26));
 
-        var face = Ui.Place(Ui.Image(board, "PromoField", Palette.Ink), Ui.Centre, new Vector2(-82, -112), new Vector2(290, 64));
+        var face = Ui.Place(Ui.Image(board, "PromoField", Palette.Ink), Ui.Centre, new Vector2(-82, -104), new Vector2(290, 64));
         var label = Ui.Place(Ui.Text(face.Owner, "PromoFieldText", "", 26, Palette.Bone, TextAlign.MiddleLeft, bold: true),
             MenuKit.Left, new Vector2(145, 0), new Vector2(260, 50));
         label.Wrap = false;
@@ -63,7 +68,7 @@ public static class SettingsPageBuilder
         field.MaxLength = 16;
         parts.PromoField = field;
 
-        parts.Redeem = Ui.Button(board, "Btn_Redeem", "REDEEM", Ui.Centre, new Vector2(152, -112), new Vector2(160, 64),
+        parts.Redeem = Ui.Button(board, "Btn_Redeem", "REDEEM", Ui.Centre, new Vector2(152, -104), new Vector2(160, 64),
             Palette.RedCorner, 24f);
         var entry = board.Add<PromoCodeEntry>();
         entry.Field = field;

@@ -105,11 +105,8 @@ public static class TutorialScene
 
     private static void Bind(FightControllers c, FightHudParts hud, UI_Handler ui, TutorialScreenParts screen, TutorialHandler tutorial)
     {
-        hud.LeftPad.Press.Bind(c.Swipes, nameof(SwipeController.TouchPad_Left));
-        hud.RightPad.Press.Bind(c.Swipes, nameof(SwipeController.TouchPad_Right));
-        hud.Block.Press.Bind(ui, nameof(UI_Handler.Block_Button_Pressed));
-        hud.Block.Release.Bind(ui, nameof(UI_Handler.Block_Button_Released));
-        hud.Dodge.Press.Bind(ui, nameof(UI_Handler.Dodge_Button_pressed));
+        FightButtons.BindPads(hud, c.Swipes);
+        FightButtons.BindGuard(hud, ui);
         screen.Ok.Press.Bind(c.Audio, nameof(Audio_Manager.ButtonClickSound));
         screen.Ok.Click.Bind(tutorial, nameof(TutorialHandler.OKPressed));
     }

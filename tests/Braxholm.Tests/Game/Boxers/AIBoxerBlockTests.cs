@@ -1,5 +1,6 @@
 using Braxholm.Game;
 using static Braxholm.Game.BoxerControls;
+using static Braxholm.Game.PlayerBoxer;
 
 namespace Braxholm.Tests.Game.Boxers;
 

@@ -6,8 +6,9 @@ using Braxholm.Platform;
 namespace Braxholm.Tests.Game.Boxers;
 
 /// <summary>
-/// A small ring for the boxers' tests: the referee, a HUD with its bars, the gesture reader with two pads
-/// (left and right halves of a 1280 × 720 screen, below its top fifth) and one boxer of each side with a bare animation controller.
+/// A small ring for the boxers' tests: the referee, the fight's own screen (its two pads are the halves of the
+/// 1280 × 720 window; the clock panel at the top centre lies over both) with the HUD component on it or not, the
+/// gesture reader, and one boxer of each side with a bare animation controller.
 /// The player stands at z = -0.55 facing +z, the opponent at its fight point z = 0.55 facing back.
 /// </summary>
 public sealed class BoutFixture : IDisposable
@@ -57,13 +58,12 @@ public sealed class BoutFixture : IDisposable
 
     private void Build(Scene scene)
     {
-        var canvas = Ui.Canvas(scene, "Hud");
+        // The fight's own screen, its pads bound as the fight binds them.
+        var screen = FightHud.Build(scene);
         Reader = scene.CreateObject("Gestures").Add<SwipeController>();
         Reader.SwipeLength = SwipeLength;
         Reader.Owner.Add<KeyAndPadControls>();
-        // The top fifth of the screen is off both pads.
-        Pad(canvas.Owner, "LeftPad", new Vector2(0, 0), new Vector2(0.5f, 0.8f), nameof(SwipeController.TouchPad_Left));
-        Pad(canvas.Owner, "RightPad", new Vector2(0.5f, 0), new Vector2(1, 0.8f), nameof(SwipeController.TouchPad_Right));
+        FightButtons.BindPads(screen, Reader);
 
         var playerCorner = Point(scene, "Player_RingEnd", new Vector3(0, 0, -2.5f));
         var playerFight = Point(scene, "Fight_Pos_Player", new Vector3(0, 0, -0.55f));
@@ -107,37 +107,17 @@ public sealed class BoutFixture : IDisposable
         Manager.AI_Boxer = AiRoot;
         Manager.Attackpos = attack;
 
-        if (_withHud) Hud = BuildHud(canvas.Owner);
+        if (_withHud) Hud = BuildHud(screen);
     }
 
-    private static UI_Handler BuildHud(SceneObject canvas)
+    // The fight's HUD component on that screen; the pause page is a bare one, as the pages are not built here.
+    private static UI_Handler BuildHud(FightHudParts screen)
     {
-        var hud = canvas.Add<UI_Handler>();
-        hud.HUD = canvas;
-        hud.Player_HealthBar = Ui.Image(canvas, "PlayerHealth", Rgba.White);
-        hud.AI_HealthBar = Ui.Image(canvas, "AIHealth", Rgba.White);
-        hud.Player_StaminaBar = Ui.Image(canvas, "PlayerStamina", Rgba.White);
-        hud.AI_StaminaBar = Ui.Image(canvas, "AIStamina", Rgba.White);
-        hud.AI_Img = Ui.Image(canvas, "AIPortrait", Rgba.White);
-        hud.Player_Img = Ui.Image(canvas, "PlayerPortrait", Rgba.White);
-        hud.KO_UI = canvas.Scene.CreateObject("KO_UI", canvas);
-        hud.KO_UI.SetActive(false);
-        hud.KO_Slider = canvas.Scene.CreateObject("KO_Slider", canvas).Add<Slider>();
-        hud.Pause_Page = canvas.Scene.CreateObject("Pause", canvas);
+        var hud = FightWiring.Hud(screen);
+        FightButtons.BindGuard(screen, hud);
+        hud.Pause_Page = screen.Canvas.Owner.Scene.CreateObject("Pause", screen.Canvas.Owner);
         hud.Pause_Page.SetActive(false);
         return hud;
-    }
-
-    private void Pad(SceneObject canvas, string name, Vector2 min, Vector2 max, string handler)
-    {
-        var obj = canvas.Scene.CreateObject(name, canvas);
-        var image = obj.Add<Image>();
-        image.Colour = Rgba.White.WithAlpha(0.01f);
-        image.AnchorMin = min;
-        image.AnchorMax = max;
-        image.Size = Vector2.Zero;
-        var button = obj.Add<Button>();
-        button.Press.Bind(Reader, handler);
     }
 
     private static SceneObject Point(Scene scene, string name, Vector3 position)

@@ -1,6 +1,7 @@
 using Braxholm.Game;
 using Braxholm.Platform;
 using static Braxholm.Game.BoxerControls;
+using static Braxholm.Game.PlayerBoxer;
 
 namespace Braxholm.Tests.Game.Boxers;
 

@@ -15,14 +15,14 @@ public class BoutSetUpTests
     {
         using var fight = new FightFixture(settings: s =>
         {
-            s.SetInt("Mode", mode);
-            s.SetInt("Selected_Player", mode == 1 ? player : 2);
-            s.SetInt("Selected_AI", mode == 1 ? opponent : 0);
-            s.SetInt("Carrer_Player", mode == 3 ? player : 0);
-            s.SetInt("Carrer_AI", mode == 3 ? opponent : 0);
-            s.SetInt("SelectedTrophy", 2);
-            s.SetInt("Tournament_Player2", mode == 2 ? player : 0);
-            s.SetInt("Tournament_AI", mode == 2 ? opponent : 0);
+            s.SetInt(PrefKeys.Mode, mode);
+            s.SetInt(PrefKeys.Selected_Player, mode == 1 ? player : 2);
+            s.SetInt(PrefKeys.Selected_AI, mode == 1 ? opponent : 0);
+            s.SetInt(PrefKeys.Carrer_Player, mode == 3 ? player : 0);
+            s.SetInt(PrefKeys.Carrer_AI, mode == 3 ? opponent : 0);
+            s.SetInt(PrefKeys.SelectedTrophy, 2);
+            s.SetInt(PrefKeys.Tournament_Player(2), mode == 2 ? player : 0);
+            s.SetInt(PrefKeys.Tournament_AI, mode == 2 ? opponent : 0);
         });
 
         Assert.Same(fight.PlayerRoots[player], fight.Manager.Player);
@@ -42,21 +42,23 @@ public class BoutSetUpTests
     [Fact]
     public void A_stored_index_beyond_the_rosters_sets_up_no_bout_instead_of_crashing()
     {
-        using var fight = new FightFixture(settings: s => s.SetInt("Selected_AI", 40));
+        using var fight = new FightFixture(settings: s => s.SetInt(PrefKeys.Selected_AI, 40));
         Assert.Null(fight.Manager.AI_Boxer);
         Assert.DoesNotContain(fight.AiRoots, r => r.ActiveSelf);
         Assert.Contains(fight.Host.Log, l => l.Level == LogLevel.Error);
     }
 
     [Fact]
-    public void A_career_bout_against_opponent_6_or_more_is_a_big_bout_for_the_rest_of_the_run()
+    public void A_career_bout_from_the_first_title_rung_on_is_a_big_bout_for_the_rest_of_the_run()
     {
-        using (new FightFixture(settings: s => { s.SetInt("Mode", 3); s.SetInt("Carrer_AI", 3); }))
+        using (new FightFixture(settings: s => { s.SetInt(PrefKeys.Mode, 3); s.SetInt(PrefKeys.Carrer_AI, 3); }))
+            Assert.False(StaticVaraiables.sv_bSemiOrFinal);
+        using (new FightFixture(settings: s => { s.SetInt(PrefKeys.Mode, 3); s.SetInt(PrefKeys.Carrer_AI, BoutChoice.FirstTitleRung - 1); }))
             Assert.False(StaticVaraiables.sv_bSemiOrFinal);
 
-        // Opponent 6 needs a longer list than the fixture's four, so the flag is checked on its own.
+        // The title rung needs a longer list than the fixture's four, so the flag is checked on its own.
         StaticVaraiables.sv_bSemiOrFinal = false;
-        using var fight = new FightFixture(settings: s => { s.SetInt("Mode", 3); s.SetInt("Carrer_AI", 6); });
+        using var fight = new FightFixture(settings: s => { s.SetInt(PrefKeys.Mode, 3); s.SetInt(PrefKeys.Carrer_AI, BoutChoice.FirstTitleRung); });
         Assert.True(StaticVaraiables.sv_bSemiOrFinal);
         Assert.Contains(fight.Host.Log, l => l.Text.StartsWith("CAREER PLAYERR"));
     }
@@ -70,9 +72,9 @@ public class BoutSetUpTests
     {
         using var fight = new FightFixture(settings: s =>
         {
-            s.SetInt("Mode", 3);
-            s.SetInt("Carrer_AI", opponent);
-            s.SetInt("unlockedLevelStatus", opponent);
+            s.SetInt(PrefKeys.Mode, 3);
+            s.SetInt(PrefKeys.Carrer_AI, opponent);
+            s.SetInt(PrefKeys.unlockedLevelStatus, opponent);
         });
         fight.Manager.AI_KOFail();
         fight.Host.RunSeconds(2.9f);
@@ -81,20 +83,20 @@ public class BoutSetUpTests
 
         Assert.True(fight.Hud.ShowLevelComplete.ActiveSelf);
         Assert.False(fight.Hud.HUD.ActiveSelf);
-        Assert.Equal(next, fight.Host.Settings.GetInt("Carrer_AI"));
-        Assert.Equal(next, fight.Host.Settings.GetInt("unlockedLevelStatus"));
+        Assert.Equal(next, fight.Host.Settings.GetInt(PrefKeys.Carrer_AI));
+        Assert.Equal(next, fight.Host.Settings.GetInt(PrefKeys.unlockedLevelStatus));
     }
 
     [Fact]
     public void A_bout_pays_its_purse_once_even_if_it_is_ended_twice()
     {
-        using var fight = new FightFixture(settings: s => s.SetInt("newcash", 1000));
+        using var fight = new FightFixture(settings: s => s.SetInt(PrefKeys.newcash, 1000));
         fight.Manager.PlayerKOFail();
         fight.Manager.PlayerKOFail();
         fight.Host.RunSeconds(3.5f);
 
         Assert.True(fight.Hud.ShowLevelFail.ActiveSelf);
-        Assert.Equal(1000 + RewardManager.ConsolationCash, fight.Host.Settings.GetInt("newcash"));
+        Assert.Equal(1000 + RewardManager.ConsolationCash, fight.Host.Settings.GetInt(PrefKeys.newcash));
         Assert.Contains(fight.Host.Log, l => l.Text == "player ko called");
     }
 
@@ -109,8 +111,8 @@ public class BoutSetUpTests
     {
         using var fight = new FightFixture(settings: s =>
         {
-            s.SetInt("Mode", 2);
-            s.SetInt("SelectedTrophy", 1);
+            s.SetInt(PrefKeys.Mode, 2);
+            s.SetInt(PrefKeys.SelectedTrophy, 1);
             foreach (var key in done) s.SetInt(key, 1);
         });
         fight.Manager.NextLevel();

@@ -31,10 +31,10 @@ public sealed class FightFixture : IDisposable
     {
         _roundTime = roundTime;
         Host = new HeadlessHost(new TestGame(SceneName).With(SceneName, Build), new HeadlessOptions { Scene = SceneName });
-        Host.Settings.SetInt("Mode", 1);
-        Host.Settings.SetInt("Selected_Player", PlayerIndex);
-        Host.Settings.SetInt("Selected_AI", OpponentIndex);
-        Host.Settings.SetInt("MaxRounds", maxRounds);
+        Host.Settings.SetInt(PrefKeys.Mode, 1);
+        Host.Settings.SetInt(PrefKeys.Selected_Player, PlayerIndex);
+        Host.Settings.SetInt(PrefKeys.Selected_AI, OpponentIndex);
+        Host.Settings.SetInt(PrefKeys.MaxRounds, maxRounds);
         settings?.Invoke(Host.Settings);
         // The opponent steps onto the attack point and makes its first, long attack decision.
         Host.Step(3);
@@ -118,8 +118,11 @@ public sealed class FightFixture : IDisposable
 
     private void Build(Scene scene)
     {
-        var canvas = Ui.Canvas(scene, "Hud");
-        BuildHud(canvas.Owner);
+        // The fight's own controllers, made first as the fight makes them.
+        var controllers = FightControllers.Create(scene);
+        Manager = controllers.Game;
+        Clock = controllers.Timer;
+        BuildHud(scene);
 
         var playerCorner = Point(scene, "Player_RingEnd", new Vector3(0, 0, -2.5f));
         var playerFight = Point(scene, "Fight_Pos_Player", new Vector3(0, 0, -0.55f));
@@ -135,7 +138,6 @@ public sealed class FightFixture : IDisposable
         KnockdownCamera = scene.CreateObject("KOCam").Add<Camera>();
         KnockdownCamera.Enabled = false;
 
-        Manager = scene.CreateObject("GameManager").Add<GameManager>();
         Manager.MainCam = ringCam;
         Manager.KOCam = KnockdownCamera;
         Manager.Blood_Splash = scene.CreateObject("Blood_Splash");
@@ -145,9 +147,7 @@ public sealed class FightFixture : IDisposable
         for (int i = 0; i < PlayerRoots.Count; i++) Manager.Player_Img.Add(new Sprite("Player portrait " + i, 4, 4));
         for (int i = 0; i < AiRoots.Count; i++) Manager.AI_Player_Img.Add(new Sprite("Opponent portrait " + i, 4, 4));
 
-        Clock = scene.CreateObject("GameTimer").Add<GameTimer>();
         Clock.Round_Time = _roundTime;
-        scene.CreateObject("RewardManager").Add<RewardManager>();
     }
 
     private SceneObject PlayerBoxer(Scene scene, int index, SceneObject corner, SceneObject fight)
@@ -233,20 +233,14 @@ public sealed class FightFixture : IDisposable
         return d;
     }
 
-    private void BuildHud(SceneObject canvas)
+    // The fight's own screen, wired as the fight wires it; the pages laid over it are bare, as their own tests
+    // build the real ones. The count and the get-up game run slower than the fight's, so a test can watch them.
+    private void BuildHud(Scene scene)
     {
-        var hud = canvas.Add<UI_Handler>();
+        var parts = FightHud.Build(scene);
+        var hud = FightWiring.Hud(parts);
         Hud = hud;
-        var group = Ui.Group(canvas, "HUD");
-        hud.HUD = group;
-        hud.Player_HealthBar = Ui.Image(group, "PlayerHealth", Rgba.White);
-        hud.AI_HealthBar = Ui.Image(group, "AIHealth", Rgba.White);
-        hud.Player_StaminaBar = Ui.Image(group, "PlayerStamina", Rgba.White);
-        hud.AI_StaminaBar = Ui.Image(group, "AIStamina", Rgba.White);
-        hud.AI_Img = Ui.Image(group, "AIPortrait", Rgba.White);
-        hud.Player_Img = Ui.Image(group, "PlayerPortrait", Rgba.White);
-        hud.Timer_Txt = Label(group, "Timer");
-        hud.Round_Txt = Label(group, "Round");
+        var canvas = parts.Canvas.Owner;
         hud.ShowLevelComplete = Page(canvas, "LevelWin");
         hud.ShowLevelFail = Page(canvas, "LevelFail");
         hud.Pause_Page = Page(canvas, "Pause");
@@ -254,32 +248,15 @@ public sealed class FightFixture : IDisposable
         hud.RoundFinishedPage = Page(canvas, "RoundBreak");
         hud.RoundFinishedTxt = Label(hud.RoundFinishedPage, "RoundBreakTitle");
 
-        hud.KO_UI = Page(canvas, "KO_UI");
-        hud.KO_Slider = Ui.Group(hud.KO_UI, "KO_Slider").Add<Slider>();
-        var area = Ui.Place(Ui.Group(hud.KO_UI, "GetUpArea").Add<Image>(), Ui.Centre, Vector2.Zero, new Vector2(400, 300));
-        var flashes = area.Owner.Add<KO_Getup>();
-        flashes.DisplayDelay = 1.5f;
-        flashes.Img[0] = Ui.Image(area.Owner, "Decoy", Rgba.White).Owner;
-        flashes.Img[1] = Ui.Image(area.Owner, "Target", Rgba.White).Owner;
-        flashes.Img[0].SetActive(false);
-        flashes.Img[1].SetActive(false);
-        var countdown = Ui.Group(hud.KO_UI, "Countdown");
-        countdown.Add<Image>();
-        Countdown = countdown.Add<KO_Handler>();
-        Countdown.KO_Delay = 100f; // out of the way unless a test turns it on
-
-        var words = Ui.Group(canvas, "Announcer");
-        Words = words.Add<HUDRoundAnimation>();
+        Words = FightWiring.Announcer(parts);
         Words.Delay = CountDelay;
-        Words.mtRoundText = Label(words, "RoundWord");
-        Words.mtfiGHTText = Label(words, "FightWord");
-        Words.mtFinalRoundText = Label(words, "FinalRoundWord");
-        Words.mtRoundFinishedText = Label(words, "RoundFinishedWord");
-        Words.mtKOCount = Label(words, "Count");
-        Words.PlayerHit = Label(words, "PlayerHit");
-        Words.AIHit = Label(words, "AIHit");
-        Words.PlayerHitDisplay = Label(words, "PlayerHits");
-        Words.AIHitDisplay = Label(words, "AIHits");
+        // The words are built showing their usual text at scale 0; blank, a test sees each one as it is set.
+        foreach (var word in new[] { Words.mtRoundText, Words.mtfiGHTText, Words.mtFinalRoundText, Words.mtRoundFinishedText, Words.mtKOCount })
+            word.Value = "";
+        var (flashes, countdown) = FightWiring.GetUpGame(parts);
+        flashes.DisplayDelay = 1.5f;
+        Countdown = countdown;
+        Countdown.KO_Delay = 100f; // out of the way unless a test turns it on
     }
 
     private static Text Label(SceneObject parent, string name) => Ui.Text(parent, name, "", 20f, Rgba.White);

@@ -174,6 +174,6 @@ public class KnockdownTests
             Assert.InRange(fight.SecondsUntil(() => !flashes.Img[flashes.index].ActiveSelf), 0.95, 1.05);
         }
         Assert.Equal(2, seen.Count);
-        Assert.Equal(400f, flashes.Bnd.Width, 1);
+        Assert.Equal(flashes.Owner.GetComponent<Widget>()!.Size.X, flashes.Bnd.Width, 1);
     }
 }

@@ -346,4 +346,20 @@ public class UI_ManagerDispatchTests
         Assert.Equal(1, settings.GetInt(PrefKeys.Sound));
         Assert.Same(menu.Host.Component<UI_Manager>(), UI_Manager.Instance);
     }
+
+    [Fact]
+    public void An_unknown_command_is_warned_about_once_and_a_known_one_idle_on_the_page_not_at_all()
+    {
+        using var menu = new MenuControllerFixture(before: s => s.SetInt(PrefKeys.TutorialDone, 1));
+        menu.Host.Step();
+        menu.Open(eMENU_STATE.MenuPage);
+
+        menu.Press("quikmode");
+        menu.Press("QUIKMODE");
+        menu.Press(MenuCommands.Play); // known, but nothing on the main menu plays
+
+        Assert.Single(menu.Host.Log, l => l.Level == LogLevel.Warning && l.Text.Contains("\"quikmode\""));
+        Assert.DoesNotContain(menu.Host.Log, l => l.Level == LogLevel.Warning && l.Text.Contains("\"play\""));
+        Assert.Equal(eMENU_STATE.MenuPage, StaticVaraiables.mMenuState);
+    }
 }

@@ -66,6 +66,14 @@ internal static class ButtonTable
         ["win page"] = new(SceneNames.Boxing, () => Result(won: true)),
         ["fail page"] = new(SceneNames.Boxing, () => Result(won: false)),
         ["house card over the pause page"] = new(SceneNames.Boxing, CardOverPause),
+        ["settings, display"] = Menu("SettingsPage", h => SettingsButtonRows.Show(h, "DISPLAY")),
+        ["settings, sound"] = Menu("SettingsPage", h => SettingsButtonRows.Show(h, "SOUND")),
+        ["settings, controls"] = Menu("SettingsPage", h => SettingsButtonRows.Show(h, "CONTROLS")),
+        ["settings, access"] = Menu("SettingsPage", h => SettingsButtonRows.Show(h, "ACCESS")),
+        ["pause settings, display"] = new(SceneNames.Boxing, () => PauseSettings("DISPLAY")),
+        ["pause settings, sound"] = new(SceneNames.Boxing, () => PauseSettings("SOUND")),
+        ["pause settings, controls"] = new(SceneNames.Boxing, () => PauseSettings("CONTROLS")),
+        ["pause settings, access"] = new(SceneNames.Boxing, () => PauseSettings("ACCESS")),
         ["one-page title"] = PageScene(SceneNames.Menu),
         ["one-page title, settings"] = PageScene(SceneNames.Menu, h => h.PressWidget("Btn_Settings")),
         ["one-page title, rating"] = PageScene(SceneNames.Menu, h => h.PressWidget("Btn_Rate")),
@@ -251,6 +259,7 @@ internal static class ButtonTable
             Assert.Equal(SceneNames.PlayerSelection, h.Scene!.Name);
             Assert.Equal(0, h.Settings.GetInt(PrefKeys.SelectedTrophy, -1));
         }),
+        .. SettingsButtonRows.All(),
     ];
 
     public static Row Find(string key) => Rows.Find(r => r.Key == key) ?? throw new ArgumentException("no row " + key);
@@ -306,6 +315,15 @@ internal static class ButtonTable
     {
         host.PressWidget("Btn_Pause");
         host.RunSeconds(0.5f); // the buttons have slid in
+        return host;
+    }
+
+    private static HeadlessHost PauseSettings(string tab)
+    {
+        var host = Paused(Bout());
+        host.PressWidget("Btn_Pause_Settings");
+        host.RunSeconds(0.3f);
+        SettingsButtonRows.Show(host, tab);
         return host;
     }
 

@@ -41,6 +41,8 @@ public class EveryButtonTests
 
         row.Check(host, before);
         Assert.DoesNotContain(host.Log, l => l.Level == LogLevel.Error);
+        // A button bound to a name its page's controller does not know would do nothing but warn.
+        Assert.DoesNotContain(host.Log, l => l.Level == LogLevel.Warning && l.Text.Contains("has no command"));
     }
 
     public static TheoryData<string> Openings()

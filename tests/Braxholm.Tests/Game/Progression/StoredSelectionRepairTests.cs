@@ -10,17 +10,17 @@ public class StoredSelectionRepairTests
     public enum Shown { Player, Opponent, Rounds }
 
     [Theory]
-    [InlineData(eGAME_MODE.QuickPlayerMode, "Selected_Player", 9, Shown.Player, 4)]
-    [InlineData(eGAME_MODE.QuickPlayerMode, "Selected_Player", -2, Shown.Player, 0)]
-    [InlineData(eGAME_MODE.QuickPlayerMode, "Selected_AI", 40, Shown.Opponent, 14)]
-    [InlineData(eGAME_MODE.CareerMode, "Carrer_Player", 7, Shown.Player, 4)]
-    [InlineData(eGAME_MODE.CareerMode, "Carrer_AI", -1, Shown.Opponent, 0)]
-    [InlineData(eGAME_MODE.CareerMode, "Carrer_AI", 15, Shown.Opponent, 14)]
+    [InlineData(eGAME_MODE.QuickPlayerMode, PrefKeys.Selected_Player, 9, Shown.Player, 4)]
+    [InlineData(eGAME_MODE.QuickPlayerMode, PrefKeys.Selected_Player, -2, Shown.Player, 0)]
+    [InlineData(eGAME_MODE.QuickPlayerMode, PrefKeys.Selected_AI, 40, Shown.Opponent, 14)]
+    [InlineData(eGAME_MODE.CareerMode, PrefKeys.Carrer_Player, 7, Shown.Player, 4)]
+    [InlineData(eGAME_MODE.CareerMode, PrefKeys.Carrer_AI, -1, Shown.Opponent, 0)]
+    [InlineData(eGAME_MODE.CareerMode, PrefKeys.Carrer_AI, 15, Shown.Opponent, 14)]
     [InlineData(eGAME_MODE.TournamentMode, "Tournament_Player0", 12, Shown.Player, 4)]
-    [InlineData(eGAME_MODE.TournamentMode, "Tournament_AI", 99, Shown.Opponent, 14)]
-    [InlineData(eGAME_MODE.TournamentMode, "SelectedTrophy", 9, Shown.Player, 3)] // trophy 3's boxer, below
-    [InlineData(eGAME_MODE.QuickPlayerMode, "MaxRounds", -4, Shown.Rounds, 0)]
-    [InlineData(eGAME_MODE.QuickPlayerMode, "MaxRounds", 1000, Shown.Rounds, 3)]
+    [InlineData(eGAME_MODE.TournamentMode, PrefKeys.Tournament_AI, 99, Shown.Opponent, 14)]
+    [InlineData(eGAME_MODE.TournamentMode, PrefKeys.SelectedTrophy, 9, Shown.Player, 3)] // trophy 3's boxer, below
+    [InlineData(eGAME_MODE.QuickPlayerMode, PrefKeys.MaxRounds, -4, Shown.Rounds, 0)]
+    [InlineData(eGAME_MODE.QuickPlayerMode, PrefKeys.MaxRounds, 1000, Shown.Rounds, 3)]
     public void An_index_outside_its_roster_reads_as_the_nearest_one_with_one_warning(
         eGAME_MODE mode, string key, int stored, Shown what, int expected)
     {

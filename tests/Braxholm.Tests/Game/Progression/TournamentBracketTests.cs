@@ -255,8 +255,8 @@ public class TournamentBracketTests
     }
 
     [Theory]
-    [InlineData("SelectedTrophy", 9, "trophy", 3)]
-    [InlineData("SelectedTrophy", -1, "trophy", 0)]
+    [InlineData(PrefKeys.SelectedTrophy, 9, "trophy", 3)]
+    [InlineData(PrefKeys.SelectedTrophy, -1, "trophy", 0)]
     [InlineData("F2_Index0", 7, "semi picture", 2)]
     [InlineData("F2_Index0", -3, "semi picture", 1)]
     [InlineData("FAI_Index10", 40, "semi boxer", 14)]

@@ -41,7 +41,7 @@ public class TrophyPageTests
         using var f = new BracketFixture(s => s.SetInt(PrefKeys.UnlockedTrophysNo, stored));
         f.OpenTrophyPage();
         Assert.Equal(open, OpenTrophies(f));
-        Assert.Equal(warned ? 1 : 0, f.Host.Log.Count(l => l.Level == LogLevel.Warning && l.Text.Contains("UnlockedTrophysNo")));
+        Assert.Equal(warned ? 1 : 0, f.Host.Log.Count(l => l.Level == LogLevel.Warning && l.Text.Contains(PrefKeys.UnlockedTrophysNo)));
         Assert.Equal(stored, f.Settings.GetInt(PrefKeys.UnlockedTrophysNo));
     }
 

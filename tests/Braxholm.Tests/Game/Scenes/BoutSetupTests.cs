@@ -10,13 +10,13 @@ public class BoutSetupTests
     {
         // label, mode, player key, player index, opponent key, opponent index, expected player, expected opponent
         { "nothing stored", null, null, 0, null, 0, 0, 0 },
-        { "quick", 1, "Selected_Player", 2, "Selected_AI", 7, 2, 7 },
-        { "career", 3, "Carrer_Player", 4, "Carrer_AI", 14, 4, 14 },
-        { "tournament, trophy 0", 2, "Tournament_Player0", 1, "Tournament_AI", 3, 1, 3 },
+        { "quick", 1, PrefKeys.Selected_Player, 2, PrefKeys.Selected_AI, 7, 2, 7 },
+        { "career", 3, PrefKeys.Carrer_Player, 4, PrefKeys.Carrer_AI, 14, 4, 14 },
+        { "tournament, trophy 0", 2, PrefKeys.Tournament_Player(0), 1, PrefKeys.Tournament_AI, 3, 1, 3 },
         // A hand-edited mode is fought as the nearest one.
-        { "mode 7, as a career bout", 7, "Carrer_Player", 4, "Carrer_AI", 9, 4, 9 },
-        { "mode 0, as a quick bout", 0, "Selected_Player", 2, "Selected_AI", 7, 2, 7 },
-        { "mode -3, as a quick bout", -3, "Selected_Player", 3, "Selected_AI", 1, 3, 1 },
+        { "mode 7, as a career bout", 7, PrefKeys.Carrer_Player, 4, PrefKeys.Carrer_AI, 9, 4, 9 },
+        { "mode 0, as a quick bout", 0, PrefKeys.Selected_Player, 2, PrefKeys.Selected_AI, 7, 2, 7 },
+        { "mode -3, as a quick bout", -3, PrefKeys.Selected_Player, 3, PrefKeys.Selected_AI, 1, 3, 1 },
     };
 
     // Mode 7 is fought, paid and moved on as the career bout it is nearest to, with one warning for the bout.
@@ -25,18 +25,18 @@ public class BoutSetupTests
     {
         using var host = FightScene.Open(settings =>
         {
-            settings.SetInt("Mode", 7);
-            settings.SetInt("Carrer_Player", 0);
-            settings.SetInt("Carrer_AI", 0);
-            settings.SetInt("unlockedLevelStatus", 0);
+            settings.SetInt(PrefKeys.Mode, 7);
+            settings.SetInt(PrefKeys.Carrer_Player, 0);
+            settings.SetInt(PrefKeys.Carrer_AI, 0);
+            settings.SetInt(PrefKeys.unlockedLevelStatus, 0);
         });
         ResultPageControlsTests.EndTheBout(host, won: true);
 
         Assert.True(host.Require("ShowLevelCompleteReward").ActiveInHierarchy);
-        Assert.Equal(1, host.Settings.GetInt("Carrer_AI"));
-        Assert.Equal(1, host.Settings.GetInt("unlockedLevelStatus"));
+        Assert.Equal(1, host.Settings.GetInt(PrefKeys.Carrer_AI));
+        Assert.Equal(1, host.Settings.GetInt(PrefKeys.unlockedLevelStatus));
         Assert.Single(host.Log, l => l.Level == LogLevel.Warning && l.Text.Contains("\"Mode\""));
-        Assert.Equal(7, host.Settings.GetInt("Mode")); // what is stored stays as it was
+        Assert.Equal(7, host.Settings.GetInt(PrefKeys.Mode)); // what is stored stays as it was
     }
 
     [Theory]
@@ -46,8 +46,8 @@ public class BoutSetupTests
     {
         using var host = FightScene.Open(settings =>
         {
-            if (mode is { } m) settings.SetInt("Mode", m);
-            if (mode == 2) settings.SetInt("SelectedTrophy", 0);
+            if (mode is { } m) settings.SetInt(PrefKeys.Mode, m);
+            if (mode == 2) settings.SetInt(PrefKeys.SelectedTrophy, 0);
             if (playerKey is not null) settings.SetInt(playerKey, playerIndex);
             if (opponentKey is not null) settings.SetInt(opponentKey, opponentIndex);
         });
@@ -66,9 +66,9 @@ public class BoutSetupTests
     [Fact]
     public void Opening_the_fight_with_nothing_stored_makes_it_a_quick_bout_and_keeps_a_stored_mode()
     {
-        using (var fresh = FightScene.Open()) Assert.Equal(1, fresh.Settings.GetInt("Mode"));
-        using var career = FightScene.Open(s => s.SetInt("Mode", 3));
-        Assert.Equal(3, career.Settings.GetInt("Mode"));
+        using (var fresh = FightScene.Open()) Assert.Equal(1, fresh.Settings.GetInt(PrefKeys.Mode));
+        using var career = FightScene.Open(s => s.SetInt(PrefKeys.Mode, 3));
+        Assert.Equal(3, career.Settings.GetInt(PrefKeys.Mode));
     }
 
     [Fact]

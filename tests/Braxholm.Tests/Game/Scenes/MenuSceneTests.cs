@@ -59,6 +59,9 @@ public class MenuSceneTests
         Assert.NotNull(level.StopPos);
         // The lock is the tile's first child.
         Assert.All(level.LevelTiles, tile => Assert.EndsWith("Lock", tile.GetChild(0).Name));
+        // A tile says TITLE from the same rung on whose bouts pay as title fights.
+        for (int rung = 0; rung < level.LevelTiles.Count; rung++)
+            Assert.Equal(rung >= BoutChoice.FirstTitleRung, level.LevelTiles[rung].Children.Any(c => c.Name.EndsWith("Title")));
         Assert.Equal(level.LevelTiles, menu.Host.Require("LevelCarousel").GetComponent<Example3DObjectCharacter1>()!.obj);
 
         var trophies = menu.Host.Require("TrophySelectionPage").GetComponent<TrophyPageScripts>()!;

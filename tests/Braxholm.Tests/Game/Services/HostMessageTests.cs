@@ -166,7 +166,7 @@ public sealed class HostMessageTests
         Assert.All(lines, l => Assert.DoesNotContain('\n', l.Text));
         Assert.All(lines, l => Assert.InRange(l.Text.Length, 1, 600));
         Assert.False(hub.Host.Settings.HasKey(PrefKeys.sentref));
-        Assert.Single(lines, l => l.Level == LogLevel.Warning && l.Text.Contains("sentref"));
+        Assert.Single(lines, l => l.Level == LogLevel.Warning && l.Text.Contains(PrefKeys.sentref));
         Assert.True(new FileInfo(Directory.GetFiles(hub.Host.DataFolder, "settings.json").Single()).Length < 20_000);
     }
 

@@ -9,11 +9,11 @@ public sealed class StoredChoiceRangeTests
     public static TheoryData<int, string, int, string, int, int, int> OutOfRange => new()
     {
         // mode, player key, stored player, opponent key, stored opponent, player read, opponent read
-        { 1, "Selected_Player", 7, "Selected_AI", 3, 4, 3 },
-        { 1, "Selected_Player", -2, "Selected_AI", 99, 0, 14 },
-        { 3, "Carrer_Player", 2, "Carrer_AI", 15, 2, 14 },
-        { 3, "Carrer_Player", int.MaxValue, "Carrer_AI", int.MinValue, 4, 0 },
-        { 2, "Tournament_Player0", 5, "Tournament_AI", -1, 4, 0 },
+        { 1, PrefKeys.Selected_Player, 7, PrefKeys.Selected_AI, 3, 4, 3 },
+        { 1, PrefKeys.Selected_Player, -2, PrefKeys.Selected_AI, 99, 0, 14 },
+        { 3, PrefKeys.Carrer_Player, 2, PrefKeys.Carrer_AI, 15, 2, 14 },
+        { 3, PrefKeys.Carrer_Player, int.MaxValue, PrefKeys.Carrer_AI, int.MinValue, 4, 0 },
+        { 2, PrefKeys.Tournament_Player(0), 5, PrefKeys.Tournament_AI, -1, 4, 0 },
     };
 
     [Theory]
@@ -41,7 +41,7 @@ public sealed class StoredChoiceRangeTests
         using var host = new HeadlessHost(new TestGame("Empty").With("Empty", _ => { }));
         host.Settings.SetInt(PrefKeys.Mode, 2);
         host.Settings.SetInt(PrefKeys.SelectedTrophy, 9);
-        host.Settings.SetInt("Tournament_Player3", 2);
+        host.Settings.SetInt(PrefKeys.Tournament_Player(3), 2);
 
         Assert.Equal(2, BoutChoice.Read(host.Settings, host.World.Log).Player);
         Assert.Contains(host.Log, l => l.Text.Contains("\"SelectedTrophy\" is 9"));

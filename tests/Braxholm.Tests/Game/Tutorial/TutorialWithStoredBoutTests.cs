@@ -17,10 +17,10 @@ public sealed class TutorialWithStoredBoutTests : IDisposable
     public static TheoryData<int, string, int, string, int> StoredBouts => new()
     {
         // mode, player key, player, opponent key, opponent
-        { 1, "Selected_Player", 3, "Selected_AI", 9 },
-        { 2, "Tournament_Player1", 2, "Tournament_AI", 5 },
-        { 3, "Carrer_Player", 4, "Carrer_AI", 12 },
-        { 7, "Selected_Player", 1, "Selected_AI", 1 }, // a mode no build writes
+        { 1, PrefKeys.Selected_Player, 3, PrefKeys.Selected_AI, 9 },
+        { 2, PrefKeys.Tournament_Player(1), 2, PrefKeys.Tournament_AI, 5 },
+        { 3, PrefKeys.Carrer_Player, 4, PrefKeys.Carrer_AI, 12 },
+        { 7, PrefKeys.Selected_Player, 1, PrefKeys.Selected_AI, 1 }, // a mode no build writes
     };
 
     [Theory]

@@ -21,7 +21,9 @@ public sealed class CrashTests : IDisposable
         var setup = _folder.Open();
         for (int i = 0; i < Filler; i++) setup.SetString("filler" + i, "progress of the player, entry " + i);
 
-        var random = new Random();
+        // The kill moments are random; a failure names the seed, and BRAXHOLM_CRASH_SEED replays its moments.
+        int seed = int.TryParse(Environment.GetEnvironmentVariable("BRAXHOLM_CRASH_SEED"), out int given) ? given : Environment.TickCount;
+        var random = new Random(seed);
         int expectedStart = 0;
         for (int round = 0; round < Rounds; round++)
         {
@@ -30,7 +32,7 @@ public sealed class CrashTests : IDisposable
             using (var child = new BurstProcess(_folder.Path))
             {
                 opened = child.WaitUntilWriting();
-                Assert.Equal(expectedStart, opened);
+                Assert.True(expectedStart == opened, $"seed {seed}, round {round}: the writer began at {opened}, not {expectedStart}");
                 Thread.Sleep(random.Next(0, 40));
                 lastStored = child.KillAndGetLastStored();
             }
@@ -39,10 +41,11 @@ public sealed class CrashTests : IDisposable
             var value = reopened.GetInt(BurstWriter.Key);
             var reported = lastStored ?? opened;
             Assert.True(value == reported || value == reported + 1,
-                $"round {round}: the file holds {value}, the writer last reported {reported}");
-            Assert.Empty(_folder.Log.Lines);
-            Assert.Empty(_folder.Backups());
-            Assert.Equal("progress of the player, entry " + (Filler - 1), reopened.GetString("filler" + (Filler - 1)));
+                $"seed {seed}, round {round}: the file holds {value}, the writer last reported {reported}");
+            Assert.True(_folder.Log.Lines.Count == 0, $"seed {seed}, round {round}: the log says {string.Join(" | ", _folder.Log.Lines.Select(l => l.Text))}");
+            Assert.True(_folder.Backups().Length == 0, $"seed {seed}, round {round}: a backup was left");
+            Assert.True(reopened.GetString("filler" + (Filler - 1)) == "progress of the player, entry " + (Filler - 1),
+                $"seed {seed}, round {round}: the other progress was lost");
             expectedStart = value;
         }
     }

@@ -228,7 +228,7 @@ public class CarouselTests
         using var c = new Carousel(unlocked: 40).Settled();
         Assert.Equal(4, c.Swipe.currentValue);
         Assert.Equal(4f, c.Swipe.smoothValue, 3);
-        Assert.True(c.Host.World.Log.Contains("UnlockedLevelsNo"));
+        Assert.True(c.Host.World.Log.Contains(PrefKeys.UnlockedLevelsNo));
     }
 
     [Fact]

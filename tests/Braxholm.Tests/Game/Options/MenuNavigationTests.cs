@@ -1,0 +1,114 @@
+using Braxholm.Game;
+using Braxholm.Platform;
+using Braxholm.Tests.Game.Playthrough;
+
+namespace Braxholm.Tests.Game.Options;
+
+/// <summary>The menus by keyboard and gamepad, with a focus ring that a mouse player never sees.</summary>
+[Collection(GameCollection.Name)]
+public sealed class MenuNavigationTests
+{
+    private static MenuNavigation Navigation(HeadlessHost host) => host.Require("FocusCanvas").GetComponent<MenuNavigation>()!;
+
+    private static void Press(HeadlessHost host, Key key)
+    {
+        host.PressKey(key);
+        host.Step(2);
+    }
+
+    private static void Press(HeadlessHost host, PadButton button)
+    {
+        host.HoldPad(button);
+        host.Step();
+        host.HoldPad(button, false);
+        host.Step();
+    }
+
+    /// <summary>Moves the focus with Tab until it is on the button of that name, or the one that sends it.</summary>
+    private static void TabTo(HeadlessHost host, string sends)
+    {
+        for (int i = 0; i < 30; i++)
+        {
+            Press(host, Key.Tab);
+            if (Navigation(host).Focused is { } b && (b.Click.Sends(sends, b) || b.Owner.Name == sends)) return;
+        }
+        throw new Xunit.Sdk.XunitException($"Tab never reached the button that sends \"{sends}\"");
+    }
+
+    [Fact]
+    public void Tab_Enter_and_Escape_walk_the_menu_with_a_ring_around_the_focused_button()
+    {
+        using var game = new SettingsPageFixture();
+        var host = game.Host;
+        var player = new Player(host);
+        player.WaitForPage(eMENU_STATE.TitlePage);
+        host.RunSeconds(1f);
+        Assert.False(host.Require("FocusRing").ActiveSelf);
+
+        TabTo(host, "start");
+        Press(host, Key.Enter);
+        player.WaitForPage(eMENU_STATE.MenuPage);
+        host.RunSeconds(1f);
+        TabTo(host, "settingspage");
+        var ring = host.Require("FocusRing").GetComponent<Image>()!;
+        Assert.True(ring.Owner.ActiveInHierarchy);
+        Assert.True(ring.ScreenRect.Contains(Navigation(host).Focused!.ScreenCenter));
+        Press(host, Key.Enter);
+        player.WaitForPage(eMENU_STATE.SettingsPage);
+
+        host.RunSeconds(1f);
+        Press(host, Key.Escape);
+        player.WaitForPage(eMENU_STATE.MenuPage);
+    }
+
+    [Fact]
+    public void The_gamepad_walks_with_the_d_pad_presses_with_A_and_goes_back_with_B()
+    {
+        using var game = new SettingsPageFixture();
+        var host = game.Host;
+        var player = new Player(host);
+        player.WaitForPage(eMENU_STATE.TitlePage);
+        host.RunSeconds(1f);
+        Press(host, PadButton.DpadDown);
+        Assert.NotNull(Navigation(host).Focused);
+        Press(host, PadButton.FaceDown);
+        player.WaitForPage(eMENU_STATE.MenuPage);
+        host.RunSeconds(1f);
+        player.Open(eMENU_STATE.SettingsPage, "settingspage");
+        host.RunSeconds(1f);
+        Press(host, PadButton.FaceRight);
+        player.WaitForPage(eMENU_STATE.MenuPage);
+    }
+
+    [Fact]
+    public void The_arrows_move_to_the_neighbour_in_their_direction()
+    {
+        using var game = new SettingsPageFixture();
+        game.OpenSettings();
+        game.OpenSection("DISPLAY");
+        var host = game.Host;
+        TabTo(host, "Btn_Tab_DISPLAY");
+        var from = Navigation(host).Focused!.ScreenCenter;
+        Press(host, Key.Right);
+        var to = Navigation(host).Focused!;
+        Assert.Equal("Btn_Tab_SOUND", to.Owner.Name);
+        Press(host, Key.Left);
+        Assert.Equal("Btn_Tab_DISPLAY", Navigation(host).Focused!.Owner.Name);
+        Press(host, Key.Down);
+        Assert.True(Navigation(host).Focused!.ScreenCenter.Y < from.Y);
+
+        TabTo(host, "Btn_Option_Fullscreen");
+        Press(host, Key.Enter);
+        Assert.True(host.World.Display.Fullscreen);
+    }
+
+    [Fact]
+    public void A_player_using_only_the_mouse_never_sees_the_ring()
+    {
+        using var game = new SettingsPageFixture();
+        game.OpenSettings();
+        game.OpenSection("SOUND");
+        game.Click("Btn_Option_MasterVolume_Down");
+        Assert.False(game.Host.Require("FocusRing").ActiveSelf);
+    }
+}

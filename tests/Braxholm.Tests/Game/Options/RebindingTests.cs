@@ -1,0 +1,134 @@
+using Braxholm.Game;
+using Braxholm.Platform;
+using States = Braxholm.Game.GameManager.GameStates;
+
+namespace Braxholm.Tests.Game.Options;
+
+/// <summary>
+/// The controls section: a row's key is rebound by clicking it and pressing the new key; a key already in use
+/// changes places with the old one, with a notice; RESET TO DEFAULTS puts every row back. The fight obeys.
+/// </summary>
+[Collection(GameCollection.Name)]
+public sealed class RebindingTests
+{
+    // Rows of the table: 0 left cross (F, X), 4 right cross (J, Y), 9 block (Space, LB).
+    private const int LeftCross = 0, RightCross = 4, Block = 9;
+
+    private static SettingsPageFixture OnControls(Action<StoredSettings>? earlier = null)
+    {
+        var game = new SettingsPageFixture(earlier);
+        game.OpenSettings();
+        game.OpenSection("CONTROLS");
+        return game;
+    }
+
+    private static void PressKey(HeadlessHost host, Key key)
+    {
+        host.PressKey(key);
+        host.Step(2);
+    }
+
+    private static string Label(HeadlessHost host, string button) => host.Require(button + "_Label").GetComponent<Text>()!.Value;
+
+    private static string Notice(HeadlessHost host) => host.Require("ControlsNotice").GetComponent<Text>()!.Value;
+
+    [Fact]
+    public void A_key_is_bound_by_a_click_and_a_press_and_kept_after_a_restart()
+    {
+        using var game = OnControls();
+        var host = game.Host;
+        Assert.Equal("F", Label(host, "Btn_BindKey_0"));
+        game.Click("Btn_BindKey_0");
+        Assert.Equal(ControlsPanel.ListeningForKey, Label(host, "Btn_BindKey_0"));
+        PressKey(host, Key.G);
+        Assert.Equal("G", Label(host, "Btn_BindKey_0"));
+        Assert.Equal("", Notice(host));
+
+        game.Restart();
+        Assert.Equal(Key.G, ControlBindings.Of(game.Host.World)[LeftCross].Key);
+    }
+
+    [Fact]
+    public void A_key_bound_elsewhere_changes_places_with_a_notice_and_reset_puts_all_back()
+    {
+        using var game = OnControls();
+        var host = game.Host;
+        game.Click("Btn_BindKey_0");
+        PressKey(host, Key.J);
+        Assert.Equal("J", Label(host, "Btn_BindKey_0"));
+        Assert.Equal("F", Label(host, "Btn_BindKey_4"));
+        Assert.Equal("J was on RIGHT CROSS; RIGHT CROSS now has F.", Notice(host));
+
+        game.Click("Btn_BindPad_" + Block);
+        host.HoldPad(PadButton.FaceLeft);
+        host.Step(2);
+        host.HoldPad(PadButton.FaceLeft, false);
+        host.Step();
+        var bindings = ControlBindings.Of(host.World);
+        Assert.Equal(PadButton.FaceLeft, bindings[Block].Pad);
+        Assert.Equal(PadButton.LeftBumper, bindings[LeftCross].Pad);
+        Assert.Equal("X was on LEFT CROSS; LEFT CROSS now has LB.", Notice(host));
+
+        game.Click("Btn_Controls_Reset");
+        Assert.Equal("F", Label(host, "Btn_BindKey_0"));
+        Assert.Equal("J", Label(host, "Btn_BindKey_4"));
+        Assert.Equal(ControlBindings.ResetNotice, Notice(host));
+        Assert.Equal(GestureBindings.Table.ToArray(), game.Restart() is var h ? ControlBindings.Of(h.World).Table.ToArray() : null);
+    }
+
+    [Theory]
+    [InlineData(Key.F11)]
+    [InlineData(Key.F12)]
+    public void The_window_s_own_keys_are_never_given_to_the_fight(Key key)
+    {
+        using var game = OnControls();
+        game.Click("Btn_BindKey_0");
+        PressKey(game.Host, key);
+        Assert.Equal(Key.F, ControlBindings.Of(game.Host.World)[LeftCross].Key);
+        Assert.Contains("belongs to the window", Notice(game.Host));
+    }
+
+    [Fact]
+    public void Stored_bindings_out_of_range_or_on_a_window_key_read_as_the_row_s_own()
+    {
+        using var game = new SettingsPageFixture(s =>
+        {
+            s.SetInt(ControlBindings.KeyName(LeftCross), 9999);
+            s.SetInt(ControlBindings.KeyName(RightCross), (int)Key.F12);
+            s.SetInt(ControlBindings.PadName(LeftCross), -50);
+        });
+        var bindings = ControlBindings.Of(game.Host.World);
+        Assert.Equal(Key.F, bindings[LeftCross].Key); // clamped to F12, a window key, so the row keeps its own
+        Assert.Equal(Key.J, bindings[RightCross].Key);
+        Assert.Null(bindings[LeftCross].Pad);
+        Assert.Single(game.Host.Log, l => l.Level == LogLevel.Warning && l.Text.Contains(ControlBindings.KeyName(LeftCross)));
+    }
+
+    [Fact]
+    public void The_fight_throws_with_the_new_key_through_the_pads_and_the_pause_card_shows_it()
+    {
+        using var game = OnControls();
+        var host = game.Host;
+        game.Click("Btn_BindKey_0");
+        PressKey(host, Key.G);
+
+        host.World.Scenes.Load("Boxing");
+        host.RunUntil(() => GameManager.Instance?.Game_State == States.Is_Playing && BoxerControls.Instance is not null, 60 * 10);
+        host.RunSeconds(1f);
+        int Whooshes() => host.Sounds.Count(s => s.Source == nameof(Audio_Manager.PunchStartSrc));
+
+        int before = Whooshes();
+        PressKey(host, Key.F);
+        host.RunSeconds(1f);
+        Assert.Equal(before, Whooshes());
+        PressKey(host, Key.G);
+        host.RunSeconds(1f);
+        Assert.Equal(before + 1, Whooshes());
+
+        host.TapWidget("Btn_Pause");
+        host.Step(10);
+        var card = host.Require("ControlsText").GetComponent<Text>()!.Value;
+        Assert.Contains("Left cross: G / X", card);
+        Assert.DoesNotContain("Left cross: F", card);
+    }
+}
