@@ -69,7 +69,7 @@ public static class BoutSpeed
     /// On one core the JIT's background recompiles share the core with the bout, so the first several bouts
     /// run partly unoptimised code; play until two bouts in a row take about the same time.
     /// </summary>
-    private static int WarmUp()
+    internal static int WarmUp()
     {
         const int MaxWarm = 20;
         var bout = new BoutBench();
@@ -91,7 +91,7 @@ public static class BoutSpeed
     /// Keeps every thread of the process (the runtime's compiler and collector threads too) on the core it is
     /// running on now, so the figure is a one-core figure; threads started later inherit the core.
     /// </summary>
-    private static void PinToOneCore()
+    internal static void PinToOneCore()
     {
         int core = Thread.GetCurrentProcessorId();
         if (core is < 0 or >= 64) return;

@@ -29,12 +29,11 @@ public static class PerfReport
 
         Section("fight step", () =>
         {
-            var fight = StepTiming.Fight(runs, 3000);
-            rows.Add(Spread("fight step", "≤ 50 µs", fight.Microseconds, "µs", $"{fight.MostBytesPerRun} B in {fight.StepsPerRun} steps (most of {runs} runs)"));
-            var menu = StepTiming.Menu(runs, 3000);
-            rows.Add(Spread("title page step", "", menu.Microseconds, "µs", $"{menu.MostBytesPerRun} B in {menu.StepsPerRun} steps (most of {runs} runs)"));
-            int late = StepTiming.GestureToPunchFrames(10);
-            rows.Add(new Row("gesture to punch", "0 frames", "", late.ToString(Inv), "", "most steps after the key's step, of 10 punches", LoadNow()));
+            var v = ChildLine(StepTiming.MachineLinePrefix, "--step-timing", runs.ToString(Inv));
+            string load = LoadNow();
+            rows.Add(Spread("fight step", "≤ 50 µs", new Spread(v[0], v[1], v[2]), "µs", $"one core; {v[3]:F0} B in 3000 steps (most of {runs} runs)", load));
+            rows.Add(Spread("title page step", "", new Spread(v[4], v[5], v[6]), "µs", $"one core; {v[7]:F0} B in 3000 steps (most of {runs} runs)", load));
+            rows.Add(new Row("gesture to punch", "0 frames", "", v[8].ToString("F0", Inv), "", "most steps after the key's step, of 10 punches", load));
         });
 
         Section("bout speed", () => rows.AddRange(BoutSpeedRows(runs)));
@@ -65,16 +64,7 @@ public static class PerfReport
 
     private static IEnumerable<Row> BoutSpeedRows(int runs)
     {
-        // A child process, so pinning it to one core leaves this one free.
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true };
-        start.ArgumentList.Add(typeof(PerfReport).Assembly.Location);
-        foreach (var a in new[] { "--bout-speed", runs.ToString(Inv), "--machine" }) start.ArgumentList.Add(a);
-        using var child = Process.Start(start) ?? throw new InvalidOperationException("the bout child did not start");
-        string output = child.StandardOutput.ReadToEnd();
-        child.WaitForExit();
-        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith(BoutSpeed.MachineLinePrefix, StringComparison.Ordinal))
-                   ?? throw new InvalidOperationException("the bout child printed no result");
-        var v = line[BoutSpeed.MachineLinePrefix.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(s => double.Parse(s, Inv)).ToArray();
+        var v = ChildLine(BoutSpeed.MachineLinePrefix, "--bout-speed", runs.ToString(Inv), "--machine");
         long frameCount = (long)v[0], bytes = (long)v[1];
         var wall = v.Skip(2).Take(runs).ToArray();
         var cpu = v.Skip(2 + runs).Take(runs).ToArray();
@@ -85,14 +75,32 @@ public static class PerfReport
         yield return Spread("bout step", "", Braxholm.Bench.Spread.Of(us), "µs", $"{bytes} B allocated in the last bout (its start and its end)", load);
     }
 
+    /// <summary>
+    /// Runs this bench again as a child with <paramref name="args"/> (pinned to one core, it leaves this
+    /// process and the game's windows free) and reads the numbers of the line that starts with the prefix.
+    /// </summary>
+    private static double[] ChildLine(string prefix, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true };
+        start.ArgumentList.Add(typeof(PerfReport).Assembly.Location);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("the bench child did not start");
+        string output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith(prefix, StringComparison.Ordinal))
+                   ?? throw new InvalidOperationException($"the bench child ({string.Join(' ', args)}) printed no result");
+        return line[prefix.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(s => double.Parse(s, Inv)).ToArray();
+    }
+
     private static IEnumerable<Row> FrameRows(WindowProbe probe, string scene, string name, string target, int runs, int frames)
     {
         var results = new List<WindowProbe.FrameRatio>();
+        // Now and then the window fails to open on a loaded machine; such a run is tried once more.
         for (int i = 0; i < runs; i++)
-            if (probe.BenchFrames(scene, frames) is { } r) results.Add(r);
+            if ((probe.BenchFrames(scene, frames) ?? probe.BenchFrames(scene, frames)) is { } r) results.Add(r);
         if (results.Count == 0) throw new InvalidOperationException($"the game printed no frame timing for \"{scene}\"");
         string load = LoadNow();
-        string failed = results.Count < runs ? $" ({runs - results.Count} more gave none: {probe.LastFailure})" : "";
+        string failed = results.Count < runs ? $" ({runs - results.Count} more gave none, twice: {probe.LastFailure})" : "";
         yield return Spread($"{name} drawn / bare", target, Braxholm.Bench.Spread.Of(results.Select(r => r.Ratio).ToArray()), "×",
             $"{frames} frames each, {results.Count} runs{failed}; bare median {Braxholm.Bench.Spread.Of(results.Select(r => r.BareMs).ToArray()).Median:F2} ms", load, "F2");
         yield return Spread($"{name} p95 / median", scene == "Boxing" ? "≤ 1.5×" : "", Braxholm.Bench.Spread.Of(results.Select(r => r.P95OverMedian).ToArray()), "×",
@@ -101,7 +109,9 @@ public static class PerfReport
 
     private static IEnumerable<Row> RestRows(WindowProbe probe, string scene, string[] keys, string name, int runs)
     {
-        var rest = probe.Rest(scene, settleSeconds: 8, keys, windows: runs, seconds: 2);
+        WindowProbe.AtRest rest;
+        try { rest = probe.Rest(scene, settleSeconds: 8, keys, windows: runs, seconds: 2); }
+        catch (InvalidOperationException) { rest = probe.Rest(scene, settleSeconds: 8, keys, windows: runs, seconds: 2); }
         string load = LoadNow();
         yield return Spread($"{name} CPU at rest", "≤ 10 % of before", Braxholm.Bench.Spread.Of(rest.CpuPercentWindows), "% of one core", $"{runs} spans of 2 s", load, "F0");
         yield return new Row($"{name} peak resident", "≤ 200 MB", "", (rest.PeakResidentKb / 1024.0).ToString("F0", Inv), "", "MB, VmHWM after about 12 s", load);

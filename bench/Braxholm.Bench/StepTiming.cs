@@ -13,6 +13,27 @@ public static class StepTiming
 {
     public sealed record Result(Spread Microseconds, long MostBytesPerRun, int StepsPerRun);
 
+    public const string MachineLinePrefix = "step-timing:";
+
+    /// <summary>
+    /// For the perf report, in a child process pinned to one core like the bout: one line of the fight step's
+    /// and the title page step's least, median and most µs and most bytes, then the gesture's frames.
+    /// </summary>
+    public static void RunForReport(int runs, int steps)
+    {
+        BoutSpeed.PinToOneCore();
+        BoutSpeed.WarmUp(); // on one core the JIT settles only over a few bouts
+        var fight = Fight(runs, steps);
+        var menu = Menu(runs, steps);
+        int gesture = GestureToPunchFrames(10);
+        var values = new double[]
+        {
+            fight.Microseconds.Min, fight.Microseconds.Median, fight.Microseconds.Max, fight.MostBytesPerRun,
+            menu.Microseconds.Min, menu.Microseconds.Median, menu.Microseconds.Max, menu.MostBytesPerRun, gesture,
+        };
+        Console.WriteLine(MachineLinePrefix + " " + string.Join(" ", values.Select(v => v.ToString("R", System.Globalization.CultureInfo.InvariantCulture))));
+    }
+
     public static Result Fight(int runs, int steps)
     {
         var bench = new FightBench();

@@ -74,7 +74,7 @@ public sealed partial class WindowProbe : IDisposable
             var cpu = new double[windows];
             for (int i = 0; i < windows; i++)
             {
-                if (game.HasExited) throw new InvalidOperationException($"the game left early ({game.ExitCode})");
+                if (game.HasExited) throw new InvalidOperationException($"the game left early ({game.ExitCode}: {_lastLogLine})");
                 long before = CpuTicks(game.Id);
                 var watch = Stopwatch.StartNew();
                 Thread.Sleep(TimeSpan.FromSeconds(seconds));
