@@ -115,16 +115,27 @@ public class BoutBench
         return frame;
     }
 
-    /// <summary>The round break waits for the player's "next round" button: a finger taps it.</summary>
+    /// <summary>
+    /// The round break waits for the player's "next round" button: a finger taps it. The player looks for
+    /// the button twice a second, as the tap did before, so the search over every widget is not paid each frame.
+    /// </summary>
     private static void TapNextRoundWhenShown(World world, long frame)
     {
         const int finger = 7;
         var feed = world.Input.Feed;
+        if (feed.IsFingerDown(finger))
+        {
+            feed.Finger(finger, _tapAt, lifted: true);
+            return;
+        }
+        if (frame % 30 != 0) return;
         var button = world.Widgets.FindButton("Btn_NextRound");
-        if (button is null) return;
-        if (feed.IsFingerDown(finger)) feed.Finger(finger, button.ScreenCenter, lifted: true);
-        else if (button.CanBePressed && frame % 30 == 0) feed.Finger(finger, button.ScreenCenter);
+        if (button is null || !button.CanBePressed) return;
+        _tapAt = button.ScreenCenter;
+        feed.Finger(finger, _tapAt);
     }
+
+    private static System.Numerics.Vector2 _tapAt;
 
     [IterationCleanup]
     public void DropBout()

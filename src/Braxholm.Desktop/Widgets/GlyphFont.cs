@@ -44,7 +44,22 @@ internal sealed unsafe class GlyphFont : IDisposable
         Raylib.GenTextureMipmaps(ref texture);
         font.Texture = texture;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        FreeGlyphImages(font);
         return new GlyphFont(font, owned: true);
+    }
+
+    /// <summary>
+    /// Text is drawn from the atlas alone; the loader also keeps a bitmap of every glyph (over 3 MB for the two
+    /// faces at this size), which nothing reads. Unloading the font later frees nothing twice: the pointers are cleared.
+    /// </summary>
+    private static void FreeGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            if (font.Glyphs[i].Image.Data is null) continue;
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     public static GlyphFont BuiltIn() => new(Raylib.GetFontDefault(), owned: false);

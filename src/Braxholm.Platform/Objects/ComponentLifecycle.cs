@@ -13,6 +13,10 @@ internal sealed class ComponentLifecycle
     private readonly List<Component> _afterFrameList = new();  // started, with an OnAfterFrame
     private int _liveCount;
     private bool _anyDestroyed;
+    // Whether a component waiting to start may have become able to since the last start pass: it can only
+    // by being created, enabled or activated, each of which goes through Sync. A step in which none of that
+    // happened skips the waiting list (the pages and stages out of sight that never start).
+    private bool _waitingMayStart;
 
     public ComponentLifecycle(World world) => _world = world;
 
@@ -29,6 +33,7 @@ internal sealed class ComponentLifecycle
     /// <summary>Brings the component's created and enabled calls in line with its object's state.</summary>
     public void Sync(Component c)
     {
+        _waitingMayStart = true;
         if (c._destroyed) return;
         var owner = c.Owner;
         bool live = owner.Scene.IsLive && owner._activeInHierarchy && !owner.IsDestroyed;
@@ -115,6 +120,7 @@ internal sealed class ComponentLifecycle
         }
         obj.IsDestroyed = true;
         obj._activeInHierarchy = false;
+        _waitingMayStart = true; // so the destroyed leave the waiting list
         obj.DetachFromParentForDestroy();
     }
 
@@ -125,6 +131,8 @@ internal sealed class ComponentLifecycle
             _waitingToStart.AddRange(_joining);
             _joining.Clear();
         }
+        else if (!_waitingMayStart) return;
+        _waitingMayStart = false;
         if (_waitingToStart.Count == 0) return;
         bool anyLeft = false;
         int count = _waitingToStart.Count; // components added by these calls join at the next step

@@ -14,19 +14,37 @@ public sealed partial class SceneObject
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkWorldDirty(); }
+        set
+        {
+            // A pose written again unchanged (a held key, a guard at rest) leaves the world matrices of
+            // everything below it as they are.
+            if (value == _localPosition) return;
+            _localPosition = value;
+            MarkWorldDirty();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkWorldDirty(); }
+        set
+        {
+            var rotation = Quaternion.Normalize(value);
+            if (rotation == _localRotation) return;
+            _localRotation = rotation;
+            MarkWorldDirty();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkWorldDirty(); }
+        set
+        {
+            if (value == _localScale) return;
+            _localScale = value;
+            MarkWorldDirty();
+        }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (turned about z, then x, then y).</summary>
@@ -109,15 +127,21 @@ public sealed partial class SceneObject
     {
         if (_worldDirty) return; // descendants of a dirty object are dirty already
         _worldDirty = true;
-        foreach (var child in _children) child.MarkWorldDirty();
+        var children = _children;
+        for (int i = 0; i < children.Count; i++) children[i].MarkWorldDirty();
     }
 
     private void RefreshWorld()
     {
         if (!_worldDirty) return;
-        var local = Matrix4x4.CreateScale(_localScale)
-                  * Matrix4x4.CreateFromQuaternion(_localRotation)
-                  * Matrix4x4.CreateTranslation(_localPosition);
+        // Scale, then rotation, then translation, written out: the scale multiplies the rotation's rows and
+        // the translation is the last row, without two full matrix products per object.
+        var local = Matrix4x4.CreateFromQuaternion(_localRotation);
+        var s = _localScale;
+        local.M11 *= s.X; local.M12 *= s.X; local.M13 *= s.X;
+        local.M21 *= s.Y; local.M22 *= s.Y; local.M23 *= s.Y;
+        local.M31 *= s.Z; local.M32 *= s.Z; local.M33 *= s.Z;
+        local.M41 = _localPosition.X; local.M42 = _localPosition.Y; local.M43 = _localPosition.Z;
         if (_parent is null)
         {
             _worldMatrix = local;

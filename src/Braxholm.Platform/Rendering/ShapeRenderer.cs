@@ -48,6 +48,9 @@ public sealed class ShapeRenderer : Component, IColoured
         }
     }
 
+    /// <summary>Where the shape sits in the world's renderer list while it is drawn; -1 while it is not.</summary>
+    internal int RendererSlot = -1;
+
     protected internal override void OnEnabled() => World.Renderers.Add(this);
     protected internal override void OnDisabled() => World.Renderers.Remove(this);
 }

@@ -120,4 +120,34 @@ public class LifecycleOrderTests
              "S.disabled@2", "S.enabled@3", "S.frame@4", "S.after@4"],
             journal.Timed);
     }
+
+    public static TheoryData<string, string[]> SwitchedOnByAnother => new()
+    {
+        // who switches the sleeper on, and the sleeper's calls from then on
+        { "the start of a component that joined after it", ["Z.enabled@8", "Z.start@9", "Z.frame@9", "Z.after@9"] },
+        { "a later component's frame", ["Z.enabled@8", "Z.start@9", "Z.frame@9", "Z.after@9"] },
+        { "a later component's after-frame", ["Z.enabled@8", "Z.start@9", "Z.frame@9", "Z.after@9"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(SwitchedOnByAnother))]
+    public void A_component_waiting_many_steps_to_start_starts_once_another_switches_it_on(string by, string[] expected)
+    {
+        // Many quiet steps first: nothing joined or changed in them, and the sleeper must still be noticed.
+        var journal = new Journal();
+        var world = TestWorlds.WithEmptyScene();
+        var early = world.CreateObject("Early");
+        var sleeper = world.CreateObject("Z").Add(new Probe(journal) { Enabled = false });
+        var late = world.CreateObject("Late");
+        world.Step(7);
+        switch (by)
+        {
+            case "the start of a component that joined after it": early.Add(new Probe(journal)).WhenStarted = _ => sleeper.Enabled = true; break;
+            case "a later component's frame": late.Add(new Probe(journal)).EachFrame = _ => sleeper.Enabled = true; break;
+            default: late.Add(new Probe(journal)).EachAfterFrame = _ => sleeper.Enabled = true; break;
+        }
+        world.Step(2);
+        Assert.Equal(["created", .. expected.Select(e => e[2..e.IndexOf('@')])], journal.Of("Z"));
+        Assert.Equal(expected, journal.Timed.Where(t => t.StartsWith("Z.") && !t.StartsWith("Z.created")));
+    }
 }

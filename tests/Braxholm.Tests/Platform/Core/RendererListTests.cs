@@ -1,0 +1,36 @@
+using Braxholm.Platform;
+
+namespace Braxholm.Tests.Platform.Core;
+
+public class RendererListTests
+{
+    private static string Names(World w) => string.Join(" ", w.Renderers.Shapes.Select(s => s.Owner.Name));
+
+    [Fact]
+    public void Shapes_switched_off_and_on_come_back_last_once_and_the_rest_keep_their_order()
+    {
+        var w = TestWorlds.WithEmptyScene();
+        var shapes = "A B C D E".Split(' ').Select(n => w.CreateObject(n).Add<ShapeRenderer>()).ToArray();
+        Assert.Equal("A B C D E", Names(w));
+
+        int version = w.Renderers.Version;
+        shapes[1].Owner.SetActive(false);
+        shapes[3].Enabled = false;
+        Assert.NotEqual(version, w.Renderers.Version);
+        Assert.Equal("A C E", Names(w));
+
+        // Off and on again between two reads, and on twice: one entry, at the end.
+        shapes[3].Enabled = true;
+        shapes[0].Enabled = false;
+        shapes[0].Enabled = true;
+        shapes[0].Enabled = true;
+        shapes[1].Owner.SetActive(true);
+        Assert.Equal("C E D A B", Names(w));
+
+        w.Destroy(shapes[2].Owner);
+        shapes[4].Enabled = false;
+        Assert.Equal("D A B", Names(w));
+        w.Step();
+        Assert.Equal("D A B", Names(w));
+    }
+}
