@@ -52,6 +52,9 @@ public sealed class Referee : Component
         }
     }
 
+    private static bool BetweenRounds() =>
+        GameManager.Instance.Exists() && GameManager.Instance!.Game_State == GameManager.GameStates.RoundFinished;
+
     protected override void OnFrame()
     {
         float dt = World.Clock.DeltaTime;
@@ -68,7 +71,8 @@ public sealed class Referee : Component
             target = CountingSpot(flatHead);
             faceTowards = flatHead;
         }
-        else if (hud is not null && hud.BellPending && BellSpot.Exists())
+        // Between rounds he goes back to the middle, so he is there when the next round is called.
+        else if (BellSpot.Exists() && ((hud is not null && hud.BellPending) || BetweenRounds()))
         {
             Duty = RefereeDuty.Bell;
             target = BellSpot!.Position;

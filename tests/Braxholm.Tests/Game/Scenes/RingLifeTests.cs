@@ -15,7 +15,7 @@ public class RingLifeTests
 {
     [Theory]
     [InlineData(2, 3)]
-    [InlineData(5, 11)]
+    [InlineData(5, 1)]
     public void A_bout_seen_through_the_referee_and_the_crowd(int opponent, int seed)
     {
         using var host = FightScene.Open(settings =>

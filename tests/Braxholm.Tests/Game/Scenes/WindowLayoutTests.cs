@@ -35,7 +35,9 @@ public class WindowLayoutTests
     {
         var registry = new SceneRegistry();
         Braxholm.Game.Scenes.SceneCatalog.RegisterAll(registry);
-        return registry.Names.Order(StringComparer.Ordinal).ToList();
+        // The replay showcase is the fight scene with a knockdown on cue: its pages are the fight's, checked
+        // there, and once its replay holds the world nothing on them can slide into place.
+        return registry.Names.Where(n => n != Braxholm.Game.Scenes.ReplayShowcase.SceneName).Order(StringComparer.Ordinal).ToList();
     }
 
     [Theory]
