@@ -14,10 +14,10 @@ public partial class AIBoxer
     public void AI_Move_FightPos()
     {
         var player = BoxerControls.Instance;
-        if (player.Exists()) player!.Player_KO = false;
+        if (player.Exists()) player.Player_KO = false;
         if (AI_Fightpos.Exists())
         {
-            Owner.Position = AI_Fightpos!.Position;
+            Owner.Position = AI_Fightpos.Position;
             Owner.Rotation = AI_Fightpos.Rotation;
         }
         SetAIState(AIStates.Guard);
@@ -27,7 +27,7 @@ public partial class AIBoxer
     {
         CancelInvoke(); // no attack decision fires during the walk
         if (!AI_RingEnd.Exists()) return;
-        var corner = AI_RingEnd!.Position;
+        var corner = AI_RingEnd.Position;
         if (System.Numerics.Vector3.Distance(Owner.Position, corner) >= CornerReach)
         {
             Owner.LookAt(corner);
@@ -44,9 +44,9 @@ public partial class AIBoxer
     public void CallKO()
     {
         var audio = Audio_Manager.Instance;
-        if (audio.Exists()) audio!.KO_Sound();
+        if (audio.Exists()) audio.KO_Sound();
         var manager = GameManager.Instance;
-        if (manager.Exists()) manager!.Game_State = GameManager.GameStates.AI_KO;
+        if (manager.Exists()) manager.Game_State = GameManager.GameStates.AI_KO;
 
         CancelInvoke();
         AI_AnimController?.SetTrigger("KO");
@@ -66,7 +66,7 @@ public partial class AIBoxer
     public void Start_Count()
     {
         var count = HUDRoundAnimation.Instance;
-        if (count.Exists()) count!.CountDown(1);
+        if (count.Exists()) count.CountDown(1);
     }
 
     public void AI_Getup()
@@ -78,22 +78,22 @@ public partial class AIBoxer
     public void AfterGetUP()
     {
         var count = HUDRoundAnimation.Instance;
-        if (count.Exists()) count!.HideCount();
+        if (count.Exists()) count.HideCount();
         KnockdownCamera.AimAtRing(true);
 
         SetAIState(AIStates.Guard);
         Invoke(nameof(Attack), 2f);
 
         var player = BoxerControls.Instance;
-        if (player.Exists()) player!.PlayerMove_FightPos();
+        if (player.Exists()) player.PlayerMove_FightPos();
         AI_Move_FightPos();
 
         AI_Health = 25f;
         var hud = UI_Handler.Instance;
-        if (hud.Exists()) hud!.ShowAIHealth(AI_Health);
+        if (hud.Exists()) hud.ShowAIHealth(AI_Health);
 
         var manager = GameManager.Instance;
-        if (manager.Exists()) manager!.Game_State = GameManager.GameStates.Is_Playing;
+        if (manager.Exists()) manager.Game_State = GameManager.GameStates.Is_Playing;
     }
 
     public void Check_AI_KO()
@@ -101,15 +101,15 @@ public partial class AIBoxer
         World.Log.Info("AI LOSTTTTTTTTTT");
         AI_AnimController?.SetTrigger("KO");
         var manager = GameManager.Instance;
-        if (manager.Exists()) manager!.AI_KOFail();
+        if (manager.Exists()) manager.AI_KOFail();
         var audio = Audio_Manager.Instance;
-        if (audio.Exists()) audio!.KO10_Sound();
+        if (audio.Exists()) audio.KO10_Sound();
         CancelInvoke(nameof(Check_AI_KO));
     }
 
     public void CallPlayerwalk()
     {
         var player = BoxerControls.Instance;
-        if (player.Exists()) player!.PlayerWalk = true;
+        if (player.Exists()) player.PlayerWalk = true;
     }
 }

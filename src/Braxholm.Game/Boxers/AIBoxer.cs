@@ -39,16 +39,16 @@ public partial class AIBoxer : Component
     protected override void OnFrame()
     {
         var manager = GameManager.Instance;
-        var state = manager.Exists() ? manager!.Game_State : GameManager.GameStates.Is_Playing;
+        var state = manager.Exists() ? manager.Game_State : GameManager.GameStates.Is_Playing;
         if (state is GameManager.GameStates.Paused or GameManager.GameStates.JudgeCard) return;
 
-        var attackPoint = manager.Exists() ? manager!.Attackpos : null;
-        Dist = attackPoint.Exists() ? System.Numerics.Vector3.Distance(Owner.Position, attackPoint!.Position) : 0f;
+        var attackPoint = manager.Exists() ? manager.Attackpos : null;
+        Dist = attackPoint.Exists() ? System.Numerics.Vector3.Distance(Owner.Position, attackPoint.Position) : 0f;
 
         if (state != GameManager.GameStates.AI_KO) FacePlayer(manager);
 
         var player = BoxerControls.Instance;
-        bool playerDown = player.Exists() && player!.Player_KO;
+        bool playerDown = player.Exists() && player.Player_KO;
         if (Dist != 0f && !AI_KO && !playerDown && state != GameManager.GameStates.RoundFinished)
         {
             Owner.Position = Vectors.MoveTowards(Owner.Position, attackPoint!.Position, ApproachSpeed * World.Clock.DeltaTime);
@@ -62,15 +62,15 @@ public partial class AIBoxer : Component
         if (World.DeveloperMode && World.Input.KeyDown(Key.Z)) AI_AfterAttack();
 
         var hud = UI_Handler.Instance;
-        if (hud.Exists()) hud!.AI_Gain_Stamina(300f);
+        if (hud.Exists()) hud.AI_Gain_Stamina(300f);
 
         if (AI_Walk && !AI_KO) AIWalk_RingEnd();
     }
 
     private void FacePlayer(GameManager? manager)
     {
-        var player = manager.Exists() ? manager!.Player : null;
-        if (player.Exists()) Owner.LookAt(player!.Position);
+        var player = manager.Exists() ? manager.Player : null;
+        if (player.Exists()) Owner.LookAt(player.Position);
     }
 
     /// <summary>
@@ -92,7 +92,7 @@ public partial class AIBoxer : Component
         Invoke(nameof(ReadytoAttack), pause);
     }
 
-    private static bool WaitingForBell => HUDRoundAnimation.Instance.Exists() && HUDRoundAnimation.Instance!.BellPending;
+    private static bool WaitingForBell => HUDRoundAnimation.Instance.Exists() && HUDRoundAnimation.Instance.BellPending;
 
     public void ReadytoAttack()
     {
@@ -120,7 +120,7 @@ public partial class AIBoxer : Component
     public void AI_AfterAttack()
     {
         var hud = UI_Handler.Instance;
-        if (hud.Exists()) hud!.AI_Drain_Stamina(AI_StaminaGain_Time);
+        if (hud.Exists()) hud.AI_Drain_Stamina(AI_StaminaGain_Time);
         AnswerPlayersAction();
     }
 
@@ -129,7 +129,7 @@ public partial class AIBoxer : Component
     private void AnswerPlayersAction()
     {
         var player = BoxerControls.Instance;
-        var action = player.Exists() ? player!.Player_State : BoxerControls.PlayerAction.None;
+        var action = player.Exists() ? player.Player_State : BoxerControls.PlayerAction.None;
         int answer = AIStates.BlockAgainst(action);
         if (answer != AIStates.NoChange) SetAIState(answer);
     }

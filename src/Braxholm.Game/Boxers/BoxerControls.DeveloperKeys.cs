@@ -25,7 +25,7 @@ public partial class BoxerControls
             case 'i': DeveloperPunch(PlayerAction.Overhead_Left); break;
             case 'a':
                 SetPlayerState(BoxerStates.Dodge);
-                if (UI_Handler.Instance.Exists()) UI_Handler.Instance!.DodgePressed = false;
+                if (UI_Handler.Instance.Exists()) UI_Handler.Instance.DodgePressed = false;
                 break;
             case 's': SetPlayerState(BoxerStates.Dodge); break;
             case 'd': SetPlayerState(BoxerStates.SecondBlockMove); break;
@@ -33,7 +33,7 @@ public partial class BoxerControls
             case 'g': Player_Getup(); break;
             case 'h': CallKO(); break;
             case 'l':
-                if (AIBoxer.Instance.Exists()) AIBoxer.Instance!.CallKO();
+                if (AIBoxer.Instance.Exists()) AIBoxer.Instance.CallKO();
                 break;
         }
     }

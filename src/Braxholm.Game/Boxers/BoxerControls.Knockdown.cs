@@ -13,7 +13,7 @@ public partial class BoxerControls
     public override void CallKO()
     {
         var audio = Audio_Manager.Instance;
-        if (audio.Exists()) audio!.KO_Sound();
+        if (audio.Exists()) audio.KO_Sound();
         GoDown();
         Invoke(nameof(Start_Count), 3f);
     }
@@ -21,24 +21,24 @@ public partial class BoxerControls
     public void Start_Count()
     {
         var hud = UI_Handler.Instance;
-        if (hud.Exists() && hud!.KO_UI.Exists()) hud.KO_UI.SetActive(true);
+        if (hud.Exists() && hud.KO_UI.Exists()) hud.KO_UI.SetActive(true);
         var count = HUDRoundAnimation.Instance;
-        if (count.Exists()) count!.ShowCount();
+        if (count.Exists()) count.ShowCount();
     }
 
     public override void AfterGetUP()
     {
         var manager = GameManager.Instance;
-        if (manager.Exists()) manager!.Game_State = GameManager.GameStates.Is_Playing;
+        if (manager.Exists()) manager.Game_State = GameManager.GameStates.Is_Playing;
         var count = HUDRoundAnimation.Instance;
-        if (count.Exists()) count!.HideCount();
+        if (count.Exists()) count.HideCount();
         BackToTheFight();
 
         Player_Health = GetUpHealth;
         var hud = UI_Handler.Instance;
         if (hud.Exists())
         {
-            hud!.ShowPlayerHealth(Player_Health);
+            hud.ShowPlayerHealth(Player_Health);
             if (hud.KO_Slider is not null) hud.KO_Slider.Value = 0f;
             // Up before the count of 5 (the developer's shortcut): the get-up game must not stay over the fight.
             if (hud.KO_UI is not null) hud.KO_UI.SetActive(false);
@@ -49,9 +49,9 @@ public partial class BoxerControls
     {
         World.Log.Info("PLAYERRRR LOSTTTTTTTTTT");
         var manager = GameManager.Instance;
-        if (manager.Exists()) manager!.PlayerKOFail();
+        if (manager.Exists()) manager.PlayerKOFail();
         var audio = Audio_Manager.Instance;
-        if (audio.Exists()) audio!.KO10_Sound();
+        if (audio.Exists()) audio.KO10_Sound();
         CallAIWalk();
         CancelInvoke(nameof(Check_Player_KO));
     }

@@ -41,7 +41,7 @@ public partial class BoxerControls : PlayerBoxer
     protected override void OnFrame()
     {
         var manager = GameManager.Instance;
-        var state = manager.Exists() ? manager!.Game_State : GameManager.GameStates.Is_Playing;
+        var state = manager.Exists() ? manager.Game_State : GameManager.GameStates.Is_Playing;
         if (state is GameManager.GameStates.Paused or GameManager.GameStates.JudgeCard) return;
 
         if (Player_Stamina < StaminaGate) BloodOverlay.BloodAmount = 0.6f;
@@ -56,9 +56,9 @@ public partial class BoxerControls : PlayerBoxer
 
     private void TurnTowardsOpponent(GameManager? manager)
     {
-        var opponent = manager.Exists() ? manager!.AI_Boxer : null;
+        var opponent = manager.Exists() ? manager.AI_Boxer : null;
         if (!opponent.Exists()) return;
-        var direction = opponent!.Position - Owner.Position;
+        var direction = opponent.Position - Owner.Position;
         if (direction.LengthSquared() < 1e-12f) return;
         var facing = Rotations.LookRotation(direction, Vector3.UnitY);
         float t = Math.Clamp(5f * World.Clock.DeltaTime, 0f, 1f);
@@ -69,13 +69,13 @@ public partial class BoxerControls : PlayerBoxer
     public override void Player_InputState()
     {
         var manager = GameManager.Instance;
-        if (!manager.Exists() || manager!.Game_State != GameManager.GameStates.Is_Playing) return;
+        if (!manager.Exists() || manager.Game_State != GameManager.GameStates.Is_Playing) return;
         if (PlayerStateCode != BoxerStates.Guard) return;
         var gesture = SwipeController.Instance;
         if (!gesture.Exists()) return;
         if (!(Player_Stamina > StaminaGate)) return;
 
-        var punch = PlayerPunches.ThrownBy(gesture!.Touch_Pad, gesture.Tap_Status == Tap.TapOn, gesture.Swipe_Direction);
+        var punch = PlayerPunches.ThrownBy(gesture.Touch_Pad, gesture.Tap_Status == Tap.TapOn, gesture.Swipe_Direction);
         if (punch is not null) Throw(punch);
     }
 
@@ -85,7 +85,7 @@ public partial class BoxerControls : PlayerBoxer
         BoxerAnimController?.Play(punch.StateName);
         Player_State = punch.Action;
         var opponent = AIBoxer.Instance;
-        if (opponent.Exists()) opponent!.AI_Block();
+        if (opponent.Exists()) opponent.AI_Block();
     }
 
     // ---- animation events of the punch clips ----
@@ -93,7 +93,7 @@ public partial class BoxerControls : PlayerBoxer
     public override void StaminaUseage()
     {
         var hud = UI_Handler.Instance;
-        if (hud.Exists()) hud!.Player_Drain_Stamina(Stamina_Gaintime);
+        if (hud.Exists()) hud.Player_Drain_Stamina(Stamina_Gaintime);
         Player_State = PlayerAction.None;
         SetPlayerState(BoxerStates.Guard);
     }

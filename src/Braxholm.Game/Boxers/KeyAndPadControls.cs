@@ -54,14 +54,14 @@ public sealed class KeyAndPadControls : Component
         switch (control)
         {
             case FightControl.Block:
-                if (UI_Handler.Instance.Exists()) UI_Handler.Instance!.Block_Button_Pressed();
+                if (UI_Handler.Instance.Exists()) UI_Handler.Instance.Block_Button_Pressed();
                 break;
             case FightControl.Dodge:
-                if (UI_Handler.Instance.Exists()) UI_Handler.Instance!.Dodge_Button_pressed();
+                if (UI_Handler.Instance.Exists()) UI_Handler.Instance.Dodge_Button_pressed();
                 break;
             case FightControl.Pause:
                 if (ResumesPausedBout()) break;
-                if (GameManager.Instance.Exists()) GameManager.Instance!.On_Pause();
+                if (GameManager.Instance.Exists()) GameManager.Instance.On_Pause();
                 break;
             default:
                 var (pad, swipe) = GestureBindings.GestureOf(control);
@@ -76,7 +76,7 @@ public sealed class KeyAndPadControls : Component
     /// </summary>
     private bool ResumesPausedBout()
     {
-        if (!GameManager.Instance.Exists() || GameManager.Instance!.Game_State != GameManager.GameStates.Paused) return false;
+        if (!GameManager.Instance.Exists() || GameManager.Instance.Game_State != GameManager.GameStates.Paused) return false;
         if (ResumeButton is { CanBePressed: true } resume && World.Widgets.FindPressable(resume.ScreenCenter) == resume)
             resume.Activate();
         return true;
@@ -84,7 +84,7 @@ public sealed class KeyAndPadControls : Component
 
     private static void BlockReleased()
     {
-        if (UI_Handler.Instance.Exists()) UI_Handler.Instance!.Block_Button_Released();
+        if (UI_Handler.Instance.Exists()) UI_Handler.Instance.Block_Button_Released();
     }
 
     /// <summary>Presses the hand's pad, then taps or swipes it.</summary>
@@ -92,8 +92,8 @@ public sealed class KeyAndPadControls : Component
     {
         var reader = SwipeController.Instance;
         if (!reader.Exists()) return;
-        if (pad == Touchpad.Left) reader!.TouchPad_Left();
-        else reader!.TouchPad_Right();
+        if (pad == Touchpad.Left) reader.TouchPad_Left();
+        else reader.TouchPad_Right();
         if (swipe == Swipe.None) reader.DeliverTap();
         else reader.DeliverSwipe(swipe);
     }

@@ -8,6 +8,6 @@ internal static class KnockdownCamera
     public static void AimAtRing(bool aimAtRing)
     {
         var cameras = CameraController.Instance;
-        if (cameras.Exists()) cameras!.KOcam = aimAtRing;
+        if (cameras.Exists()) cameras.KOcam = aimAtRing;
     }
 }

@@ -34,14 +34,14 @@ public abstract partial class PlayerBoxer
     {
         BoxerAnimController?.SetTrigger(BoxerAnimators.KO);
         var manager = GameManager.Instance;
-        if (manager.Exists()) manager!.Game_State = GameManager.GameStates.Player_KO;
+        if (manager.Exists()) manager.Game_State = GameManager.GameStates.Player_KO;
         Player_KO = true;
         Invoke(nameof(CallAIWalk), 2f);
         KnockdownCamera.AimAtRing(false);
         SetPlayerState(BoxerStates.KnockedDown);
         // The opponent's next attack decision, among others, must not fire over a downed player.
         var opponent = AIBoxer.Instance;
-        if (opponent.Exists()) opponent!.CancelInvoke();
+        if (opponent.Exists()) opponent.CancelInvoke();
     }
 
     /// <summary>The health a boxer gets up with.</summary>
@@ -57,11 +57,11 @@ public abstract partial class PlayerBoxer
         SetPlayerState(BoxerStates.Guard);
         Player_State = PlayerAction.None;
         var opponent = AIBoxer.Instance;
-        if (opponent.Exists()) opponent!.SetAIState(AIStates.Guard);
+        if (opponent.Exists()) opponent.SetAIState(AIStates.Guard);
         World.Log.Info("Calledddd AIIIIII");
         if (opponent.Exists())
         {
-            opponent!.AI_Move_FightPos();
+            opponent.AI_Move_FightPos();
             opponent.AfterGetUP();
         }
         return opponent.Exists() ? opponent : null;
@@ -75,6 +75,6 @@ public abstract partial class PlayerBoxer
     public void CallAIWalk()
     {
         var opponent = AIBoxer.Instance;
-        if (opponent.Exists()) opponent!.AI_Walk = true;
+        if (opponent.Exists()) opponent.AI_Walk = true;
     }
 }

@@ -106,7 +106,7 @@ public abstract partial class PlayerBoxer : Component
 
     protected static void PlayBlockSound()
     {
-        if (Audio_Manager.Instance.Exists()) Audio_Manager.Instance!.BlockSound();
+        if (Audio_Manager.Instance.Exists()) Audio_Manager.Instance.BlockSound();
     }
 
     // ---- animation events of the boxer's clips ----
@@ -114,7 +114,7 @@ public abstract partial class PlayerBoxer : Component
     public void AttackStarted()
     {
         var audio = Audio_Manager.Instance;
-        if (audio.Exists()) audio!.Punch_Start();
+        if (audio.Exists()) audio.Punch_Start();
     }
 
     /// <summary>The punch clip's last event: the punch is over and the boxer is back in his guard.</summary>
@@ -125,7 +125,7 @@ public abstract partial class PlayerBoxer : Component
     public void Call_Camshake()
     {
         var manager = GameManager.Instance;
-        if (!manager.Exists() || !manager!.MainCam.Exists()) return;
+        if (!manager.Exists() || !manager.MainCam.Exists()) return;
         var shake = manager.MainCam.GetComponent<CameraShake>();
         if (shake is not null) shake.Enabled = true;
     }

@@ -12,9 +12,9 @@ public static class PlayerMoves
     public static void ToFightPosition(SceneObject boxer, SceneObject? fightPosition, AnimationController? animator)
     {
         var opponent = AIBoxer.Instance;
-        if (opponent.Exists()) opponent!.AI_KO = false;
-        if (fightPosition.Exists()) boxer.Position = fightPosition!.Position;
-        if (opponent.Exists()) opponent!.SetAIState(AIStates.Guard);
+        if (opponent.Exists()) opponent.AI_KO = false;
+        if (fightPosition.Exists()) boxer.Position = fightPosition.Position;
+        if (opponent.Exists()) opponent.SetAIState(AIStates.Guard);
         animator?.SetInteger(BoxerStates.Parameter, BoxerStates.Guard);
     }
 
@@ -25,7 +25,7 @@ public static class PlayerMoves
     public static bool StepToCorner(SceneObject boxer, SceneObject? corner, float speed, float deltaTime, AnimationController? animator)
     {
         if (!corner.Exists()) return false;
-        var target = corner!.Position;
+        var target = corner.Position;
         if (boxer.Position != target)
         {
             boxer.LookAt(target);

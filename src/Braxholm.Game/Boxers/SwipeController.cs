@@ -146,7 +146,7 @@ public class SwipeController : Component
     private void Dispatch()
     {
         var player = PlayerBoxer.Current;
-        if (player.Exists()) player!.Player_InputState();
+        if (player.Exists()) player.Player_InputState();
         DefaultState();
     }
 }

@@ -37,7 +37,7 @@ public partial class TutorialControls
                 World.Log.Info("PLAYERRRR LOSTTTTTTTTTT");
                 BoxerAnimController?.SetTrigger(BoxerAnimators.KO);
                 var manager = GameManager.Instance;
-                if (manager.Exists()) manager!.PlayerKOFail();
+                if (manager.Exists()) manager.PlayerKOFail();
                 CallAIWalk();
             }
             KO_count = 0;
@@ -51,14 +51,14 @@ public partial class TutorialControls
         StopCount();
         var opponent = BackToTheFight();
         // The opponent only stands in the tutorial: its get-up must not line up an attack.
-        if (opponent.Exists()) opponent!.CancelInvoke();
+        if (opponent.Exists()) opponent.CancelInvoke();
         // The opponent's get-up puts only the fight's boxer back; this one goes back to its place itself.
         Player_KO = false;
         PlayerWalk = false;
         PlayerMove_FightPos();
         Player_Health = GetUpHealth;
         var manager = GameManager.Instance;
-        if (manager.Exists()) manager!.Game_State = GameManager.GameStates.Is_Playing;
+        if (manager.Exists()) manager.Game_State = GameManager.GameStates.Is_Playing;
     }
 
     private void StopCount()

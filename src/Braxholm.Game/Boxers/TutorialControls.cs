@@ -29,8 +29,8 @@ public partial class TutorialControls : PlayerBoxer
         var gesture = SwipeController.Instance;
         if (!tutorial.Exists() || !gesture.Exists()) return;
 
-        var punch = PlayerPunches.ThrownBy(gesture!.Touch_Pad, gesture.Tap_Status == Tap.TapOn, gesture.Swipe_Direction);
-        if (punch is null || punch.TutorialStep != tutorial!.Step) return;
+        var punch = PlayerPunches.ThrownBy(gesture.Touch_Pad, gesture.Tap_Status == Tap.TapOn, gesture.Swipe_Direction);
+        if (punch is null || punch.TutorialStep != tutorial.Step) return;
         bool rightCross = punch.IsTap && punch.Pad == Touchpad.Right;
         if (punch.IsTap && !rightCross) World.Log.Info("STEP1");
         Accept(tutorial, punch, rightCross ? Stamina_Gaintime - RightCrossShortening : Stamina_Gaintime);
@@ -42,7 +42,7 @@ public partial class TutorialControls : PlayerBoxer
         SetPlayerState(punch.StateCode);
         Player_State = punch.Action;
         var hud = UI_Handler.Instance;
-        if (hud.Exists()) hud!.Player_Drain_Stamina(staminaPeriod);
+        if (hud.Exists()) hud.Player_Drain_Stamina(staminaPeriod);
         tutorial.Step++;
         tutorial.TutorialSteps();
     }
@@ -84,7 +84,7 @@ public partial class TutorialControls : PlayerBoxer
         TutorialHandler.Instance.TutorialSteps();
     }
 
-    private static bool AtStep(int step) => TutorialHandler.Instance.Exists() && TutorialHandler.Instance!.Step == step;
+    private static bool AtStep(int step) => TutorialHandler.Instance.Exists() && TutorialHandler.Instance.Step == step;
 
     // ---- animation events of the boxer's clips ----
 

@@ -38,7 +38,7 @@ public partial class TutorialHandler : Component
         if (Hand_Img.Exists()) Hand_Img.SetActive(false);
         TutorialTxt.Value = Welcome;
         Invoke(nameof(Display1), WelcomeSeconds);
-        if (AdsManager.myScript.Exists()) AdsManager.myScript!.IngameAd(World.Settings.GetInt(PrefKeys.Carrer_AI));
+        if (AdsManager.myScript.Exists()) AdsManager.myScript.IngameAd(World.Settings.GetInt(PrefKeys.Carrer_AI));
     }
 
     public void Display1() => TutorialSteps();
@@ -78,7 +78,7 @@ public partial class TutorialHandler : Component
                 TutorialTxt.Value = TutorialLines.Done;
                 HidePointer();
                 Step = 14;
-                if (AdsManager.myScript.Exists()) AdsManager.myScript!.LevelCompAd(World.Settings.GetInt(PrefKeys.Carrer_AI));
+                if (AdsManager.myScript.Exists()) AdsManager.myScript.LevelCompAd(World.Settings.GetInt(PrefKeys.Carrer_AI));
                 break;
             case 14:
                 HidePointer();

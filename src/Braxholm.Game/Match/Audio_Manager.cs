@@ -89,6 +89,6 @@ public sealed class Audio_Manager : Component
 
     private static void Play(AudioSource? source, AudioClip? clip)
     {
-        if (source.Exists()) source!.PlayOneShot(clip);
+        if (source.Exists()) source.PlayOneShot(clip);
     }
 }

@@ -27,20 +27,20 @@ public class CameraController : Component
         }
         else if (KOcam)
         {
-            if (Lookatpos.Exists()) Owner.LookAt(Lookatpos!.Position);
+            if (Lookatpos.Exists()) Owner.LookAt(Lookatpos.Position);
             return;
         }
 
         var player = BoxerControls.Instance;
         var ai = AIBoxer.Instance;
-        if (player.Exists() && player!.Player_KO) KO_CamView(HeadOf(player.Owner));
-        else if (ai.Exists() && ai!.AI_KO) KO_CamView(HeadOf(ai.Owner));
+        if (player.Exists() && player.Player_KO) KO_CamView(HeadOf(player.Owner));
+        else if (ai.Exists() && ai.AI_KO) KO_CamView(HeadOf(ai.Owner));
     }
 
     /// <summary>Turns the camera to face the given object.</summary>
     public void KO_CamView(SceneObject? Head)
     {
-        if (Head.Exists()) Owner.LookAt(Head!.Position);
+        if (Head.Exists()) Owner.LookAt(Head.Position);
     }
 
     private SceneObject? HeadOf(SceneObject boxer)

@@ -32,7 +32,7 @@ public class CameraFlash : Component
         // The player's flash strength dims the flash; at 0 no flash goes off.
         float strength = Accessibility.FlashStrength(World);
         if (strength <= 0f) return;
-        FlashLight!.Position = Randompos;
+        FlashLight.Position = Randompos;
         if (FlashLight.GetComponent<ShapeRenderer>() is { } light)
         {
             _fullColour ??= light.Colour;
@@ -44,6 +44,6 @@ public class CameraFlash : Component
 
     public void FlashOFF()
     {
-        if (FlashLight.Exists()) FlashLight!.SetActive(false);
+        if (FlashLight.Exists()) FlashLight.SetActive(false);
     }
 }

@@ -12,8 +12,8 @@ public class CameramanController : Component
     protected override void OnFrame()
     {
         var manager = GameManager.Instance;
-        if (manager.Exists() && manager!.Player.Exists()) Owner.LookAt(manager.Player!.Position);
+        if (manager.Exists() && manager.Player.Exists()) Owner.LookAt(manager.Player.Position);
         if (Campos.Exists())
-            Owner.Position = Vectors.MoveTowards(Owner.Position, Campos!.Position, Speed * World.Clock.DeltaTime);
+            Owner.Position = Vectors.MoveTowards(Owner.Position, Campos.Position, Speed * World.Clock.DeltaTime);
     }
 }

@@ -50,15 +50,15 @@ public sealed class CollisionHandler : Component
         var hud = UI_Handler.Instance;
         if (!player.Exists() || !ai.Exists() || !hud.Exists()) return;
 
-        string own = _ownVolume.Exists() ? _ownVolume!.Tag : Owner.Tag;
+        string own = _ownVolume.Exists() ? _ownVolume.Tag : Owner.Tag;
         string theirs = other.Tag;
-        Anim_Info_Player = player!.BoxerAnimController.Exists() ? player.BoxerAnimController!.CurrentState : default;
-        Anim_Info_AI = ai!.AI_AnimController.Exists() ? ai.AI_AnimController!.CurrentState : default;
+        Anim_Info_Player = player.BoxerAnimController.Exists() ? player.BoxerAnimController.CurrentState : default;
+        Anim_Info_AI = ai.AI_AnimController.Exists() ? ai.AI_AnimController.CurrentState : default;
 
         if (Anim_Info_AI.IsTag(AttackingTag) && IsPair(own, theirs, "AI_Hand", "Player_Head")
             && !_aiLanded.Is(ai.AI_AnimController, Anim_Info_AI) && ComputerPunchLands(player, ai, hud!, other))
             _aiLanded = new LandedPunch(ai.AI_AnimController, Anim_Info_AI.Entry);
-        hud!.ShowPlayerHealth(player.Player_Health);
+        hud.ShowPlayerHealth(player.Player_Health);
 
         if (!Anim_Info_Player.IsTag(AttackingTag)) return;
         if (IsPair(own, theirs, "Player_Hand", "AI_Head")
@@ -83,7 +83,7 @@ public sealed class CollisionHandler : Component
                 blockcount = 0;
                 hud.BlockPressed = false;
             }
-            if (manager.Exists() && manager!.Game_State == GameManager.GameStates.Is_Playing)
+            if (manager.Exists() && manager.Game_State == GameManager.GameStates.Is_Playing)
                 SetTrigger(player.BoxerAnimController, "Hurt_Cross");
             blockcount += 1;
             BoutRecorder.Blocked(Corner.Player);
@@ -91,7 +91,7 @@ public sealed class CollisionHandler : Component
             return true;
         }
 
-        int aiState = ai.AI_AnimController.Exists() ? ai.AI_AnimController!.GetInteger(AIStates.Parameter) : AIStates.Guard;
+        int aiState = ai.AI_AnimController.Exists() ? ai.AI_AnimController.GetInteger(AIStates.Parameter) : AIStates.Guard;
         var punch = PunchDamage.OfComputer(aiState);
         if (!punch.Lands) return false;
 
@@ -107,14 +107,14 @@ public sealed class CollisionHandler : Component
             SetTrigger(player.BoxerAnimController, punch.HurtTrigger);
             player.Player_Health -= punch.DamageFrom(ai.AI_PunchPower);
             BloodOverlay.BloodAmount = HitBloodAmount;
-            if (HUDRoundAnimation.Instance.Exists()) HUDRoundAnimation.Instance!.AIHitTextAnimation();
-            if (RewardManager.staticScript.Exists()) RewardManager.staticScript!.HitsTaken();
+            if (HUDRoundAnimation.Instance.Exists()) HUDRoundAnimation.Instance.AIHitTextAnimation();
+            if (RewardManager.staticScript.Exists()) RewardManager.staticScript.HitsTaken();
             BoutRecorder.Landed(Corner.Opponent, PunchKinds.OfOpponentMove(Anim_Info_AI.Name) ?? PunchKinds.OfOpponent(aiState));
             AIHitval += 1;
         }
         if (Audio_Manager.Instance.Exists())
         {
-            Audio_Manager.Instance!.Punch_Land();
+            Audio_Manager.Instance.Punch_Land();
             Audio_Manager.Instance.HurtSoundPlayer();
         }
         return true;
@@ -134,16 +134,16 @@ public sealed class CollisionHandler : Component
             if (!ai.AI_KO) ai.CallKO();
             // The jab alone is paid also when it knocks the opponent down.
             if (player.Player_State == BoxerControls.PlayerAction.Jab && rewards.Exists())
-                rewards!.CashRewardOnSuccessPunch((int)ePunch_STATE.Cross);
+                rewards.CashRewardOnSuccessPunch((int)ePunch_STATE.Cross);
         }
         else
         {
             SetTrigger(ai.AI_AnimController, punch.HurtTrigger);
             ai.AI_Health -= punch.DamageFrom(player.Player_PunchPower);
-            if (HUDRoundAnimation.Instance.Exists()) HUDRoundAnimation.Instance!.PlayerHitTextAnimation();
+            if (HUDRoundAnimation.Instance.Exists()) HUDRoundAnimation.Instance.PlayerHitTextAnimation();
             if (rewards.Exists())
             {
-                rewards!.HitsGiven();
+                rewards.HitsGiven();
                 rewards.CashRewardOnSuccessPunch((int)punch.Reward);
             }
             BoutRecorder.Landed(Corner.Player, PunchKinds.OfPlayerMove(Anim_Info_Player.Name) ?? PunchKinds.OfPlayer(player.Player_State));
@@ -151,7 +151,7 @@ public sealed class CollisionHandler : Component
         }
         if (Audio_Manager.Instance.Exists())
         {
-            Audio_Manager.Instance!.Punch_Land();
+            Audio_Manager.Instance.Punch_Land();
             Audio_Manager.Instance.HurtSoundAI();
         }
         return true;
@@ -166,19 +166,19 @@ public sealed class CollisionHandler : Component
 
     private static void SetTrigger(AnimationController? controller, string trigger)
     {
-        if (controller.Exists()) controller!.SetTrigger(trigger);
+        if (controller.Exists()) controller.SetTrigger(trigger);
     }
 
     /// <summary>Where glove meets head, for the picture: halfway between the centres of the two volumes.</summary>
     private Vector3 ImpactPoint(TriggerVolume other)
     {
         var glove = other.Owner.TransformPoint(other.Center);
-        var head = _ownVolume.Exists() ? _ownVolume!.Owner.TransformPoint(_ownVolume.Center) : Owner.Position;
+        var head = _ownVolume.Exists() ? _ownVolume.Owner.TransformPoint(_ownVolume.Center) : Owner.Position;
         return Vector3.Lerp(glove, head, 0.5f);
     }
 
     private static void SpawnBlood(TriggerVolume other)
     {
-        if (GameManager.Instance.Exists()) GameManager.Instance!.ShowBloodSplash(other.Owner.Position);
+        if (GameManager.Instance.Exists()) GameManager.Instance.ShowBloodSplash(other.Owner.Position);
     }
 }

@@ -78,12 +78,12 @@ public sealed class CrowdCheer : Component
     {
         var player = BoxerControls.Instance;
         var ai = AIBoxer.Instance;
-        bool down = (player.Exists() && player!.Player_KO) || (ai.Exists() && ai!.AI_KO);
+        bool down = (player.Exists() && player.Player_KO) || (ai.Exists() && ai.AI_KO);
         _burst = MathF.Max(0f, _burst - dt);
         if (player.Exists() && ai.Exists())
         {
             // A punch that takes off its thrower's whole power is a hook, an uppercut or an overhand landing clean.
-            if (_lastPlayerHealth - player!.Player_Health >= ai!.AI_PunchPower - 0.01f && ai.AI_PunchPower > 0f) _burst = BigPunchSeconds;
+            if (_lastPlayerHealth - player.Player_Health >= ai.AI_PunchPower - 0.01f && ai.AI_PunchPower > 0f) _burst = BigPunchSeconds;
             if (_lastAIHealth - ai.AI_Health >= player.Player_PunchPower - 0.01f && player.Player_PunchPower > 0f) _burst = BigPunchSeconds;
             _lastPlayerHealth = player.Player_Health;
             _lastAIHealth = ai.AI_Health;
@@ -94,12 +94,12 @@ public sealed class CrowdCheer : Component
     private void RunWave(float dt)
     {
         var hud = HUDRoundAnimation.Instance;
-        bool bellPending = hud.Exists() && hud!.BellPending;
+        bool bellPending = hud.Exists() && hud.BellPending;
         if (_bellWasPending && !bellPending) StartWave();
         _bellWasPending = bellPending;
 
         var manager = GameManager.Instance;
-        bool fighting = manager.Exists() && manager!.Game_State == GameManager.GameStates.Is_Playing;
+        bool fighting = manager.Exists() && manager.Game_State == GameManager.GameStates.Is_Playing;
         if (WaveRunning)
         {
             _sinceWave += dt;

@@ -30,20 +30,20 @@ public sealed class FightImpacts : Component
 
     public static void Report(in PunchImpact impact)
     {
-        if (Instance.Exists()) Instance!.Landed(impact);
+        if (Instance.Exists()) Instance.Landed(impact);
     }
 
     public static void ReportBlock(Vector3 at)
     {
-        if (Instance.Exists()) Instance!.Blocked(at);
+        if (Instance.Exists()) Instance.Blocked(at);
     }
 
     public void Landed(in PunchImpact impact)
     {
-        if (Stop.Exists()) Stop!.Punch(impact);
+        if (Stop.Exists()) Stop.Punch(impact);
         float kick = LightKick + (HeavyKick - LightKick) * impact.Weight;
         if (impact.Victim == ImpactVictim.Player) kick *= TakenKickFactor;
-        if (CameraShake.Instance.Exists()) CameraShake.Instance!.Kick(kick);
+        if (CameraShake.Instance.Exists()) CameraShake.Instance.Kick(kick);
 
         var victim = VictimRoot(impact.Victim);
         if (victim is not null)
@@ -51,23 +51,23 @@ public sealed class FightImpacts : Component
             if (victim.GetComponent<HurtRecoil>() is { } recoil) recoil.Hit(impact);
             if (victim.GetComponent<DamageMarks>() is { } marks) marks.Hit(impact);
         }
-        if (Spray.Exists()) Spray!.Burst(impact.At, AwayFromPuncher(impact), impact.Weight);
-        if (Flash.Exists()) Flash!.Punch(impact);
-        if (Captions.Exists()) Captions!.Landed(impact.Victim);
+        if (Spray.Exists()) Spray.Burst(impact.At, AwayFromPuncher(impact), impact.Weight);
+        if (Flash.Exists()) Flash.Punch(impact);
+        if (Captions.Exists()) Captions.Landed(impact.Victim);
     }
 
     public void Blocked(Vector3 at)
     {
-        if (Stop.Exists()) Stop!.Block();
-        if (CameraShake.Instance.Exists()) CameraShake.Instance!.Kick(LightKick * 0.6f);
-        if (BlockCue.Exists()) BlockCue!.Show(at);
-        if (AIBoxer.Instance.Exists() && AIBoxer.Instance!.Owner.GetComponent<HurtRecoil>() is { } recoil) recoil.Stopped();
+        if (Stop.Exists()) Stop.Block();
+        if (CameraShake.Instance.Exists()) CameraShake.Instance.Kick(LightKick * 0.6f);
+        if (BlockCue.Exists()) BlockCue.Show(at);
+        if (AIBoxer.Instance.Exists() && AIBoxer.Instance.Owner.GetComponent<HurtRecoil>() is { } recoil) recoil.Stopped();
     }
 
     private static SceneObject? VictimRoot(ImpactVictim victim) => victim switch
     {
-        ImpactVictim.Player => BoxerControls.Instance.Exists() ? BoxerControls.Instance!.Owner : null,
-        _ => AIBoxer.Instance.Exists() ? AIBoxer.Instance!.Owner : null,
+        ImpactVictim.Player => BoxerControls.Instance.Exists() ? BoxerControls.Instance.Owner : null,
+        _ => AIBoxer.Instance.Exists() ? AIBoxer.Instance.Owner : null,
     };
 
     /// <summary>The direction the punch drives the sweat: from the puncher's side towards the victim.</summary>

@@ -30,8 +30,8 @@ public sealed class GameEnd_Handler : Component
         var choice = GameManager.ChoiceOf(World);
         int player = choice.Player, opponent = choice.Opponent;
         var hud = UI_Handler.Instance;
-        Stage(Dummy_Player_List, PlayerSpawnPos, player, hud.Exists() && IsShown(hud!.ShowLevelComplete));
-        Stage(Dummy_AI_Player_List, AISpawnPos, opponent, hud.Exists() && IsShown(hud!.ShowLevelFail));
+        Stage(Dummy_Player_List, PlayerSpawnPos, player, hud.Exists() && IsShown(hud.ShowLevelComplete));
+        Stage(Dummy_AI_Player_List, AISpawnPos, opponent, hud.Exists() && IsShown(hud.ShowLevelFail));
     }
 
     private void Stage(List<SceneObject> dummies, SceneObject? spot, int chosen, bool won)
@@ -42,7 +42,7 @@ public sealed class GameEnd_Handler : Component
             dummy.SetActive(false);
             if (spot.Exists())
             {
-                dummy.Position = spot!.Position;
+                dummy.Position = spot.Position;
                 dummy.Rotation = spot.Rotation;
             }
         }
@@ -55,8 +55,8 @@ public sealed class GameEnd_Handler : Component
         var picked = dummies[chosen];
         picked.SetActive(true);
         var animator = picked.GetComponentInChildren<AnimationController>();
-        if (animator.Exists()) animator!.SetInteger(GameStateParameter, won ? WinnerPose : LoserPose);
+        if (animator.Exists()) animator.SetInteger(GameStateParameter, won ? WinnerPose : LoserPose);
     }
 
-    private static bool IsShown(SceneObject? page) => page.Exists() && page!.ActiveInHierarchy;
+    private static bool IsShown(SceneObject? page) => page.Exists() && page.ActiveInHierarchy;
 }

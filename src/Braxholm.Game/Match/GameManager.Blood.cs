@@ -22,6 +22,6 @@ public partial class GameManager
 
     public void HideBloodSplash()
     {
-        if (Blood_Splash.Exists()) Blood_Splash!.SetActive(false);
+        if (Blood_Splash.Exists()) Blood_Splash.SetActive(false);
     }
 }

@@ -12,13 +12,13 @@ public partial class GameManager
     public void PlayerKOFail()
     {
         World.Log.Info("player ko called");
-        if (ReplayRecorder.Instance.Exists()) ReplayRecorder.Instance!.BoutDecided();
+        if (ReplayRecorder.Instance.Exists()) ReplayRecorder.Instance.BoutDecided();
         Invoke(nameof(Player_FailUI), ResultPageDelay);
     }
 
     public void AI_KOFail()
     {
-        if (ReplayRecorder.Instance.Exists()) ReplayRecorder.Instance!.BoutDecided();
+        if (ReplayRecorder.Instance.Exists()) ReplayRecorder.Instance.BoutDecided();
         Invoke(nameof(AI_FailUI), ResultPageDelay);
     }
 
@@ -28,7 +28,7 @@ public partial class GameManager
         bool playerWins = JudgesDecision.PlayerWins(StaticVaraiables.sv_ipunchesGiven, StaticVaraiables.sv_ipunchesTaken);
         Game_State = playerWins ? GameStates.AI_KO : GameStates.Player_KO;
         // The clock has already moved the number past the last round; the result pages show the last one fought.
-        if (GameTimer.Instance.Exists()) GameTimer.Instance!.Round_No -= 1;
+        if (GameTimer.Instance.Exists()) GameTimer.Instance.Round_No -= 1;
         if (playerWins) AI_FailUI();
         else Player_FailUI();
     }
@@ -41,7 +41,7 @@ public partial class GameManager
         _resultShown = true;
 
         ShowResultPage(won: true);
-        if (Audio_Manager.Instance.Exists()) Audio_Manager.Instance!.LevelWin_Sound();
+        if (Audio_Manager.Instance.Exists()) Audio_Manager.Instance.LevelWin_Sound();
 
         var settings = World.Settings;
         if (Choice.Mode == eGAME_MODE.CareerMode)
@@ -59,7 +59,7 @@ public partial class GameManager
         if (AdsManager.myScript.Exists())
         {
             int level = settings.GetInt(PrefKeys.Carrer_AI);
-            AdsManager.myScript!.LevelCompAd(level);
+            AdsManager.myScript.LevelCompAd(level);
             AdsManager.myScript.CheckRate(level, 1.5f);
             AdsManager.myScript.CheckShare(level, 1.5f);
             AdsManager.myScript.CheckAch();
@@ -73,8 +73,8 @@ public partial class GameManager
         _resultShown = true;
 
         ShowResultPage(won: false);
-        if (Audio_Manager.Instance.Exists()) Audio_Manager.Instance!.LevelFail_Sound();
-        if (AdsManager.myScript.Exists()) AdsManager.myScript!.LevelFailAd(World.Settings.GetInt(PrefKeys.Carrer_AI));
+        if (Audio_Manager.Instance.Exists()) Audio_Manager.Instance.LevelFail_Sound();
+        if (AdsManager.myScript.Exists()) AdsManager.myScript.LevelFailAd(World.Settings.GetInt(PrefKeys.Carrer_AI));
     }
 
     private void ShowResultPage(bool won)
@@ -84,17 +84,17 @@ public partial class GameManager
         var hud = UI_Handler.Instance;
         if (hud.Exists())
         {
-            hud!.HUD.SetActive(false);
+            hud.HUD.SetActive(false);
             (won ? hud.ShowLevelComplete : hud.ShowLevelFail).SetActive(true);
         }
-        if (RewardManager.staticScript.Exists()) RewardManager.staticScript!.MatchComplete(won);
-        if (GameEnd_Handler.Instance.Exists()) GameEnd_Handler.Instance!.OnGameEnd();
+        if (RewardManager.staticScript.Exists()) RewardManager.staticScript.MatchComplete(won);
+        if (GameEnd_Handler.Instance.Exists()) GameEnd_Handler.Instance.OnGameEnd();
     }
 
     /// <summary>The win page's continue: a tournament asks its page to advance the bracket, then back to the menu.</summary>
     public void NextLevel()
     {
-        if (GameConfigs.mee.Exists()) GameConfigs.mee!.ShowAd("levelcomplete");
+        if (GameConfigs.mee.Exists()) GameConfigs.mee.ShowAd("levelcomplete");
         var settings = World.Settings;
         if (Choice.Mode == eGAME_MODE.TournamentMode)
         {

@@ -40,7 +40,7 @@ public partial class GameManager : Component
 
     /// <summary>The choice of the bout under way, or the stored one where there is no referee.</summary>
     public static BoutChoice ChoiceOf(World world) =>
-        Instance.Exists() ? Instance!.Choice : BoutChoice.Read(world.Settings, world.Log);
+        Instance.Exists() ? Instance.Choice : BoutChoice.Read(world.Settings, world.Log);
 
     static GameManager() => GameStatics.Register(() => Instance = null);
 
@@ -55,11 +55,11 @@ public partial class GameManager : Component
 
     protected override void OnStart()
     {
-        if (UI_Handler.Instance.Exists()) UI_Handler.Instance!.HUD.SetActive(true);
+        if (UI_Handler.Instance.Exists()) UI_Handler.Instance.HUD.SetActive(true);
         ReadBoutSetUp();
         if (Player.Exists())
-            Attackpos = Player!.GetComponent<BoxerControls>()?.Attack_Pos ?? Player.Find("Attack_Pos");
-        if (AdsManager.myScript.Exists()) AdsManager.myScript!.IngameAd(World.Settings.GetInt(PrefKeys.Carrer_AI));
+            Attackpos = Player.GetComponent<BoxerControls>()?.Attack_Pos ?? Player.Find("Attack_Pos");
+        if (AdsManager.myScript.Exists()) AdsManager.myScript.IngameAd(World.Settings.GetInt(PrefKeys.Carrer_AI));
     }
 
     /// <summary>Picks this bout's two boxers by the stored mode and activates them, which registers their instances.</summary>
@@ -93,11 +93,11 @@ public partial class GameManager : Component
 
         Player = Player_List[player];
         AI_Boxer = AI_Player_List[opponent];
-        if (RewardManager.staticScript.Exists()) RewardManager.staticScript!.PlayerEnemyBuildType(player, opponent);
+        if (RewardManager.staticScript.Exists()) RewardManager.staticScript.PlayerEnemyBuildType(player, opponent);
         if (UI_Handler.Instance.Exists())
         {
-            if (opponent < AI_Player_Img.Count) UI_Handler.Instance!.AI_Img.Sprite = AI_Player_Img[opponent];
-            if (player < Player_Img.Count) UI_Handler.Instance!.Player_Img.Sprite = Player_Img[player];
+            if (opponent < AI_Player_Img.Count) UI_Handler.Instance.AI_Img.Sprite = AI_Player_Img[opponent];
+            if (player < Player_Img.Count) UI_Handler.Instance.Player_Img.Sprite = Player_Img[player];
         }
         Player.SetActive(true);
         AI_Boxer.SetActive(true);
@@ -109,12 +109,12 @@ public partial class GameManager : Component
 
         if (Game_State is GameStates.AI_KO or GameStates.Player_KO)
         {
-            if (maincam.Exists()) maincam!.Enabled = false;
+            if (maincam.Exists()) maincam.Enabled = false;
             if (KOCam.Exists()) KOCam.Enabled = true;
         }
         else if (Game_State == GameStates.Is_Playing)
         {
-            if (maincam.Exists()) maincam!.Enabled = true;
+            if (maincam.Exists()) maincam.Enabled = true;
             if (KOCam.Exists()) KOCam.Enabled = false;
         }
 
@@ -140,7 +140,7 @@ public partial class GameManager : Component
     public void On_Pause()
     {
         // Asked for on every press, also when the pause is refused.
-        if (GameConfigs.mee.Exists()) GameConfigs.mee!.ShowAd("pause");
+        if (GameConfigs.mee.Exists()) GameConfigs.mee.ShowAd("pause");
         Pause();
     }
 
@@ -153,7 +153,7 @@ public partial class GameManager : Component
         Game_State1 = Game_State;
         Game_State = GameStates.Paused;
         World.Log.Info("ON PAUSE  " + Game_State1);
-        if (UI_Handler.Instance.Exists()) UI_Handler.Instance!.Pause_Page.SetActive(true);
+        if (UI_Handler.Instance.Exists()) UI_Handler.Instance.Pause_Page.SetActive(true);
     }
 
     public void On_Resume()
@@ -165,22 +165,22 @@ public partial class GameManager : Component
         StaticVaraiables.mGameState = eGAME_STATE.GamePlay;
         // A clock that ran out in the frame of the pause (a get-up on the bell) ends the round now, counted as
         // fought like any other, so the break names it and no extra round is fought.
-        if (GameTimer.Instance.Exists()) GameTimer.Instance!.EndRoundIfClockRanOut();
+        if (GameTimer.Instance.Exists()) GameTimer.Instance.EndRoundIfClockRanOut();
         World.Log.Info("ON RESUME  " + Game_State);
-        if (UI_Handler.Instance.Exists()) UI_Handler.Instance!.Pause_Page.SetActive(false);
+        if (UI_Handler.Instance.Exists()) UI_Handler.Instance.Pause_Page.SetActive(false);
     }
 
     /// <summary>A tap on the get-up target of the knockdown mini-game.</summary>
     public void Player_Getup()
     {
-        if (UI_Handler.Instance.Exists()) UI_Handler.Instance!.KO_Slider.Value += Getup_Countval;
-        if (KO_Getup.Instance.Exists() && KO_Getup.Instance!.Img[1].Exists()) KO_Getup.Instance.Img[1].SetActive(false);
+        if (UI_Handler.Instance.Exists()) UI_Handler.Instance.KO_Slider.Value += Getup_Countval;
+        if (KO_Getup.Instance.Exists() && KO_Getup.Instance.Img[1].Exists()) KO_Getup.Instance.Img[1].SetActive(false);
     }
 
     /// <summary>A tap on the decoy of the knockdown mini-game.</summary>
     public void Player_lose()
     {
-        if (UI_Handler.Instance.Exists()) UI_Handler.Instance!.KO_Slider.Value -= Getup_Countval;
-        if (KO_Getup.Instance.Exists() && KO_Getup.Instance!.Img[0].Exists()) KO_Getup.Instance.Img[0].SetActive(false);
+        if (UI_Handler.Instance.Exists()) UI_Handler.Instance.KO_Slider.Value -= Getup_Countval;
+        if (KO_Getup.Instance.Exists() && KO_Getup.Instance.Img[0].Exists()) KO_Getup.Instance.Img[0].SetActive(false);
     }
 }

@@ -29,7 +29,7 @@ public sealed class GameTimer : Component
 
     protected override void OnFrame()
     {
-        var state = GameManager.Instance.Exists() ? GameManager.Instance!.Game_State : GameManager.GameStates.Is_Playing;
+        var state = GameManager.Instance.Exists() ? GameManager.Instance.Game_State : GameManager.GameStates.Is_Playing;
         if (state is GameManager.GameStates.Paused or GameManager.GameStates.JudgeCard) return;
 
         if (Start_Timer)
@@ -41,7 +41,7 @@ public sealed class GameTimer : Component
             Seconds = c % 60;
             if (UI_Handler.Instance.Exists())
             {
-                UI_Handler.Instance!.Timer_Txt.Value = RoundClockText.Clockface(Minute, Seconds);
+                UI_Handler.Instance.Timer_Txt.Value = RoundClockText.Clockface(Minute, Seconds);
                 UI_Handler.Instance.Round_Txt.Value = RoundClockText.Number(Round_No);
             }
             if (Round_Time <= 0f) Round_Time = 0f;
@@ -64,19 +64,19 @@ public sealed class GameTimer : Component
     /// </summary>
     public void EndRoundIfClockRanOut()
     {
-        var state = GameManager.Instance.Exists() ? GameManager.Instance!.Game_State : GameManager.GameStates.Is_Playing;
+        var state = GameManager.Instance.Exists() ? GameManager.Instance.Game_State : GameManager.GameStates.Is_Playing;
         if (Round_Time > 0f || !Start_Timer || SomeoneIsDown() || state != GameManager.GameStates.Is_Playing) return;
 
         World.Log.Info("TIMER SCRIPT RESET TIMER");
-        if (KO_Handler.Instance.Exists()) KO_Handler.Instance!.count = 0;
+        if (KO_Handler.Instance.Exists()) KO_Handler.Instance.count = 0;
         Round_Time = 0f;
         Round_No += 1;
         Reset_Timer();
     }
 
     private static bool SomeoneIsDown() =>
-        (AIBoxer.Instance.Exists() && AIBoxer.Instance!.AI_KO) ||
-        (BoxerControls.Instance.Exists() && BoxerControls.Instance!.Player_KO);
+        (AIBoxer.Instance.Exists() && AIBoxer.Instance.AI_KO) ||
+        (BoxerControls.Instance.Exists() && BoxerControls.Instance.Player_KO);
 
     private int _maxRounds;
 
@@ -86,11 +86,11 @@ public sealed class GameTimer : Component
     /// <summary>Ends the round: both boxers to their corners, the round-finished call, then the break or the judges.</summary>
     public void Reset_Timer()
     {
-        if (BoxerControls.Instance.Exists()) BoxerControls.Instance!.PlayerWalk = true;
-        if (AIBoxer.Instance.Exists()) AIBoxer.Instance!.AI_Walk = true;
+        if (BoxerControls.Instance.Exists()) BoxerControls.Instance.PlayerWalk = true;
+        if (AIBoxer.Instance.Exists()) AIBoxer.Instance.AI_Walk = true;
         Start_Timer = false;
-        if (GameManager.Instance.Exists()) GameManager.Instance!.Game_State = GameManager.GameStates.RoundFinished;
-        if (HUDRoundAnimation.Instance.Exists()) HUDRoundAnimation.Instance!.ShowRoundFinish();
+        if (GameManager.Instance.Exists()) GameManager.Instance.Game_State = GameManager.GameStates.RoundFinished;
+        if (HUDRoundAnimation.Instance.Exists()) HUDRoundAnimation.Instance.ShowRoundFinish();
 
         int maxRounds = MaxRounds;
         World.Log.Info("MAX ROUNDS = " + maxRounds);
@@ -111,12 +111,12 @@ public sealed class GameTimer : Component
     public void Start_Fight()
     {
         var hud = UI_Handler.Instance;
-        if (hud.Exists()) hud!.RoundFinishedPage.SetActive(false);
+        if (hud.Exists()) hud.RoundFinishedPage.SetActive(false);
         if (Round_No == MaxRounds) Invoke(nameof(ShowFinal), 2f);
 
         if (HUDRoundAnimation.Instance.Exists())
         {
-            HUDRoundAnimation.Instance!.mtRoundNo = Round_No;
+            HUDRoundAnimation.Instance.mtRoundNo = Round_No;
             HUDRoundAnimation.Instance.ScalingFunction();
         }
 
@@ -125,50 +125,50 @@ public sealed class GameTimer : Component
         var ai = AIBoxer.Instance;
         if (player.Exists())
         {
-            player!.Player_Health += RoundStartHealthBonus;
-            if (hud.Exists()) hud!.ShowPlayerHealth(player.Player_Health);
+            player.Player_Health += RoundStartHealthBonus;
+            if (hud.Exists()) hud.ShowPlayerHealth(player.Player_Health);
         }
         if (ai.Exists())
         {
-            ai!.AI_Health += RoundStartHealthBonus;
-            if (hud.Exists()) hud!.ShowAIHealth(ai.AI_Health);
+            ai.AI_Health += RoundStartHealthBonus;
+            if (hud.Exists()) hud.ShowAIHealth(ai.AI_Health);
         }
 
-        if (player.Exists()) player!.PlayerMove_FightPos();
+        if (player.Exists()) player.PlayerMove_FightPos();
         if (ai.Exists())
         {
-            ai!.AI_Move_FightPos();
-            if (ai.AI_AnimController.Exists()) ai.AI_AnimController!.SetInteger("AI_State", 0);
+            ai.AI_Move_FightPos();
+            if (ai.AI_AnimController.Exists()) ai.AI_AnimController.SetInteger("AI_State", 0);
             ai.Attack();
         }
 
         Round_Time = RoundSeconds;
         Start_Timer = true;
-        if (GameManager.Instance.Exists()) GameManager.Instance!.Game_State = GameManager.GameStates.Is_Playing;
+        if (GameManager.Instance.Exists()) GameManager.Instance.Game_State = GameManager.GameStates.Is_Playing;
     }
 
     public void RoundFinished()
     {
         var hud = UI_Handler.Instance;
         if (!hud.Exists()) return;
-        hud!.RoundFinishedPage.SetActive(true);
+        hud.RoundFinishedPage.SetActive(true);
         hud.RoundFinishedTxt.Value = " ROUND " + (Round_No - 1) + " FINISHED";
     }
 
     public void JudgeCard()
     {
         if (!GameManager.Instance.Exists()) return;
-        GameManager.Instance!.Game_State = GameManager.GameStates.JudgeCard;
+        GameManager.Instance.Game_State = GameManager.GameStates.JudgeCard;
         GameManager.Instance.JudgesCard();
     }
 
     public void Call_Ad()
     {
-        if (AdsManager.myScript.Exists()) AdsManager.myScript!.LevelCompAd(World.Settings.GetInt(PrefKeys.Carrer_AI));
+        if (AdsManager.myScript.Exists()) AdsManager.myScript.LevelCompAd(World.Settings.GetInt(PrefKeys.Carrer_AI));
     }
 
     public void ShowFinal()
     {
-        if (HUDRoundAnimation.Instance.Exists()) HUDRoundAnimation.Instance!.ShowFinal();
+        if (HUDRoundAnimation.Instance.Exists()) HUDRoundAnimation.Instance.ShowFinal();
     }
 }

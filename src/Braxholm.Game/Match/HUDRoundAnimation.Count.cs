@@ -46,7 +46,7 @@ public sealed partial class HUDRoundAnimation
     public void CountDown(int cnt)
     {
         var manager = GameManager.Instance;
-        var state = manager.Exists() ? manager!.Game_State : GameManager.GameStates.Is_Playing;
+        var state = manager.Exists() ? manager.Game_State : GameManager.GameStates.Is_Playing;
         if (state == GameManager.GameStates.Paused) return;
         kocount = cnt;
         if (cnt < 1 || cnt > CountOut) return;
@@ -58,10 +58,10 @@ public sealed partial class HUDRoundAnimation
         {
             var hud = UI_Handler.Instance;
             // A full meter stands the player up, unless the mini-game's own countdown already did and closed it.
-            if (hud.Exists() && hud!.KO_Slider.Value == 1f && hud.KO_UI.ActiveSelf)
+            if (hud.Exists() && hud.KO_Slider.Value == 1f && hud.KO_UI.ActiveSelf)
             {
                 RunCountTween();
-                if (BoxerControls.Instance.Exists()) BoxerControls.Instance!.Player_Getup();
+                if (BoxerControls.Instance.Exists()) BoxerControls.Instance.Player_Getup();
             }
             else if (state == GameManager.GameStates.Player_KO)
             {
@@ -72,33 +72,33 @@ public sealed partial class HUDRoundAnimation
             {
                 RunCountTween();
             }
-            if (hud.Exists()) hud!.KO_UI.SetActive(false);
+            if (hud.Exists()) hud.KO_UI.SetActive(false);
             return;
         }
 
         RunCountTween();
         if (cnt == CountOut)
         {
-            if (state == GameManager.GameStates.AI_KO && AIBoxer.Instance.Exists()) AIBoxer.Instance!.Check_AI_KO();
-            if (state == GameManager.GameStates.Player_KO && BoxerControls.Instance.Exists()) BoxerControls.Instance!.Check_Player_KO();
+            if (state == GameManager.GameStates.AI_KO && AIBoxer.Instance.Exists()) AIBoxer.Instance.Check_AI_KO();
+            if (state == GameManager.GameStates.Player_KO && BoxerControls.Instance.Exists()) BoxerControls.Instance.Check_Player_KO();
         }
     }
 
     /// <summary>The revive offer goes away and the count goes on.</summary>
     public void CloseReviveAdd()
     {
-        if (UI_Handler.Instance.Exists() && UI_Handler.Instance!.ReviveAdd.Exists()) UI_Handler.Instance.ReviveAdd!.SetActive(false);
+        if (UI_Handler.Instance.Exists() && UI_Handler.Instance.ReviveAdd.Exists()) UI_Handler.Instance.ReviveAdd.SetActive(false);
         RunCountTween();
     }
 
     /// <summary>The revive offer was taken: the clock runs again and the player gets up.</summary>
     public void ShowReviveAdd()
     {
-        if (UI_Handler.Instance.Exists() && UI_Handler.Instance!.ReviveAdd.Exists()) UI_Handler.Instance.ReviveAdd!.SetActive(false);
+        if (UI_Handler.Instance.Exists() && UI_Handler.Instance.ReviveAdd.Exists()) UI_Handler.Instance.ReviveAdd.SetActive(false);
         RunCountTween();
         World.Log.Info("ADD FINISHED");
-        if (GameTimer.Instance.Exists()) GameTimer.Instance!.Start_Timer = true;
-        if (BoxerControls.Instance.Exists()) BoxerControls.Instance!.Player_Getup();
+        if (GameTimer.Instance.Exists()) GameTimer.Instance.Start_Timer = true;
+        if (BoxerControls.Instance.Exists()) BoxerControls.Instance.Player_Getup();
     }
 
     private void RunCountTween()
@@ -116,16 +116,16 @@ public sealed partial class HUDRoundAnimation
         if (!audio.Exists()) return;
         switch (n)
         {
-            case 1: audio!.One(); break;
-            case 2: audio!.Two(); break;
-            case 3: audio!.Three(); break;
-            case 4: audio!.Four(); break;
-            case 5: audio!.Five(); break;
-            case 6: audio!.Six(); break;
-            case 7: audio!.Seven(); break;
-            case 8: audio!.Eight(); break;
-            case 9: audio!.Nine(); break;
-            case 10: audio!.Ten(); break;
+            case 1: audio.One(); break;
+            case 2: audio.Two(); break;
+            case 3: audio.Three(); break;
+            case 4: audio.Four(); break;
+            case 5: audio.Five(); break;
+            case 6: audio.Six(); break;
+            case 7: audio.Seven(); break;
+            case 8: audio.Eight(); break;
+            case 9: audio.Nine(); break;
+            case 10: audio.Ten(); break;
         }
     }
 }

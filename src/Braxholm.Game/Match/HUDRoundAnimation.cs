@@ -66,7 +66,7 @@ public sealed partial class HUDRoundAnimation : Component
     {
         mtfiGHTText.Owner.SetActive(false);
         BellPending = false;
-        if (Audio_Manager.Instance.Exists()) Audio_Manager.Instance!.Bell_Sound();
+        if (Audio_Manager.Instance.Exists()) Audio_Manager.Instance.Bell_Sound();
     }
 
     public void ShowFinal()
@@ -80,7 +80,7 @@ public sealed partial class HUDRoundAnimation : Component
     public void ShowRoundFinish()
     {
         FlashHud();
-        if (Audio_Manager.Instance.Exists()) Audio_Manager.Instance!.Bell_Sound();
+        if (Audio_Manager.Instance.Exists()) Audio_Manager.Instance.Bell_Sound();
         mtRoundFinishedText.Value = "ROUND FINISHED";
         PopUp(mtRoundFinishedText, Delay, nameof(DeActivateFinish));
     }
@@ -94,7 +94,7 @@ public sealed partial class HUDRoundAnimation : Component
 
     public void FightStart()
     {
-        if (GameTimer.Instance.Exists()) GameTimer.Instance!.Start_Fight();
+        if (GameTimer.Instance.Exists()) GameTimer.Instance.Start_Fight();
     }
 
     private void HitPopup(Text popup, Text total, int hits)
@@ -121,6 +121,6 @@ public sealed partial class HUDRoundAnimation : Component
 
     private static void FlashHud()
     {
-        if (InGameUI_mananger.Instance.Exists()) InGameUI_mananger.Instance!.Alphaval_HUD();
+        if (InGameUI_mananger.Instance.Exists()) InGameUI_mananger.Instance.Alphaval_HUD();
     }
 }

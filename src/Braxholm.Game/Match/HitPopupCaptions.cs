@@ -21,7 +21,7 @@ public sealed class HitPopupCaptions : Component
         }
         if (Opponent is null) return;
         var ui = UI_Handler.Instance;
-        string name = ui.Exists() && ui!.AI_Name is { } label && label.Value.Length > 0 ? label.Value : "";
+        string name = ui.Exists() && ui.AI_Name is { } label && label.Value.Length > 0 ? label.Value : "";
         Opponent.Value = name;
     }
 }

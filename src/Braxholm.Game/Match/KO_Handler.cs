@@ -45,13 +45,13 @@ public sealed class KO_Handler : Component
         {
             // Whichever comes first with a full meter, this tick or the count of 5, stands the player up; the
             // other finds the mini-game closed and does not ask again.
-            if (hud!.KO_UI.ActiveSelf && hud.KO_Slider.Value == 1f && BoxerControls.Instance.Exists())
-                BoxerControls.Instance!.Player_Getup();
+            if (hud.KO_UI.ActiveSelf && hud.KO_Slider.Value == 1f && BoxerControls.Instance.Exists())
+                BoxerControls.Instance.Player_Getup();
             hud.KO_UI.SetActive(false);
         }
         if (count == LastTick)
         {
-            if (hud.Exists() && hud!.KO_Slider.Value == 1f) Owner.SetActive(false);
+            if (hud.Exists() && hud.KO_Slider.Value == 1f) Owner.SetActive(false);
             count = 0;
             CancelInvoke(nameof(KO_Timer));
         }

@@ -9,6 +9,6 @@ public class Lookat : Component
 
     protected override void OnFrame()
     {
-        if (Lookatpos.Exists()) Owner.LookAt(Lookatpos!.Position);
+        if (Lookatpos.Exists()) Owner.LookAt(Lookatpos.Position);
     }
 }

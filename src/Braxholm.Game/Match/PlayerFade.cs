@@ -29,12 +29,12 @@ public sealed class PlayerFade : Component
     protected override void OnAfterFrame()
     {
         var player = BoxerControls.Instance;
-        var boxer = player.Exists() && player!.Owner.ActiveInHierarchy ? player.Owner : null;
+        var boxer = player.Exists() && player.Owner.ActiveInHierarchy ? player.Owner : null;
         if (boxer != _boxer) Follow(boxer);
         if (_boxer is null) return;
 
         var opponent = AIBoxer.Instance;
-        var head = opponent.Exists() ? BoxerRig.HeadOf(opponent!.Owner) : null;
+        var head = opponent.Exists() ? BoxerRig.HeadOf(opponent.Owner) : null;
         bool drawing = _camera is not null && World.Cameras.Drawing == _camera;
         if (!drawing || head is null)
         {

@@ -11,6 +11,6 @@ public sealed class PunchbagCollisions : Component
     protected override void OnTriggerEntered(TriggerVolume other)
     {
         GetComponent<RigidBody>()?.AddImpulse(Knock);
-        if (Audio_Manager.Instance.Exists()) Audio_Manager.Instance!.Punch_Land();
+        if (Audio_Manager.Instance.Exists()) Audio_Manager.Instance.Punch_Land();
     }
 }

@@ -47,13 +47,13 @@ public sealed class Referee : Component
         _pose = new RefereePose(Owner);
         if (BellSpot.Exists())
         {
-            Owner.Position = BellSpot!.Position;
+            Owner.Position = BellSpot.Position;
             Owner.Rotation = BellSpot.Rotation;
         }
     }
 
     private static bool BetweenRounds() =>
-        GameManager.Instance.Exists() && GameManager.Instance!.Game_State == GameManager.GameStates.RoundFinished;
+        GameManager.Instance.Exists() && GameManager.Instance.Game_State == GameManager.GameStates.RoundFinished;
 
     protected override void OnFrame()
     {
@@ -66,7 +66,7 @@ public sealed class Referee : Component
         if (downedHead.Exists())
         {
             Duty = RefereeDuty.Count;
-            var head = downedHead!.Position;
+            var head = downedHead.Position;
             var flatHead = new Vector3(head.X, 0f, head.Z);
             target = CountingSpot(flatHead);
             faceTowards = flatHead;
@@ -75,13 +75,13 @@ public sealed class Referee : Component
         else if (BellSpot.Exists() && ((hud is not null && hud.BellPending) || BetweenRounds()))
         {
             Duty = RefereeDuty.Bell;
-            target = BellSpot!.Position;
+            target = BellSpot.Position;
             faceTowards = target + Vector3.Transform(Vector3.UnitZ, BellSpot.Rotation);
         }
         else
         {
             Duty = RefereeDuty.Watch;
-            target = WatchSpot.Exists() ? WatchSpot!.Position : Owner.Position;
+            target = WatchSpot.Exists() ? WatchSpot.Position : Owner.Position;
             faceTowards = BetweenTheBoxers();
         }
 
@@ -180,14 +180,14 @@ public sealed class Referee : Component
     /// </summary>
     private Vector3 CountingSpot(Vector3 head)
     {
-        var body = _pelvis.Exists() ? Flat(_pelvis!.Position) - head : Vector3.Zero;
+        var body = _pelvis.Exists() ? Flat(_pelvis.Position) - head : Vector3.Zero;
         body = body.LengthSquared() > 1e-4f ? Vector3.Normalize(body) : Vector3.UnitX;
         var waist = head + body * CountAlongBody;
         var across = new Vector3(body.Z, 0f, -body.X);
         var a = InsideRing(waist + across * CountBeside);
         var b = InsideRing(waist - across * CountBeside);
         if (!CountSeenFrom.Exists()) return a.LengthSquared() <= b.LengthSquared() ? a : b;
-        var camera = Flat(CountSeenFrom!.Position);
+        var camera = Flat(CountSeenFrom.Position);
         return Vector3.DistanceSquared(a, camera) <= Vector3.DistanceSquared(b, camera) ? a : b;
     }
 
@@ -199,9 +199,9 @@ public sealed class Referee : Component
     private SceneObject? DownedHead()
     {
         var player = BoxerControls.Instance;
-        if (player.Exists() && player!.Player_KO) return HeadOf(player.Owner);
+        if (player.Exists() && player.Player_KO) return HeadOf(player.Owner);
         var ai = AIBoxer.Instance;
-        if (ai.Exists() && ai!.AI_KO) return HeadOf(ai.Owner);
+        if (ai.Exists() && ai.AI_KO) return HeadOf(ai.Owner);
         return null;
     }
 
@@ -222,7 +222,7 @@ public sealed class Referee : Component
         var player = BoxerControls.Instance;
         var ai = AIBoxer.Instance;
         if (!player.Exists() || !ai.Exists()) return Vector3.Zero;
-        return (player!.Owner.Position + ai!.Owner.Position) * 0.5f;
+        return (player.Owner.Position + ai.Owner.Position) * 0.5f;
     }
 }
 

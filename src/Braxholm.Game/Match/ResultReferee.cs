@@ -26,7 +26,7 @@ public sealed class ResultReferee : Component
     {
         var hud = UI_Handler.Instance;
         if (!hud.Exists() || !PlayerSpot.Exists() || !OpponentSpot.Exists()) return;
-        bool playerWon = Shown(hud!.ShowLevelComplete), opponentWon = Shown(hud.ShowLevelFail);
+        bool playerWon = Shown(hud.ShowLevelComplete), opponentWon = Shown(hud.ShowLevelFail);
         RaisesPlayer = playerWon ? true : opponentWon ? false : null;
         if (RaisesPlayer is not { } player) return;
 
@@ -35,7 +35,7 @@ public sealed class ResultReferee : Component
         var outward = winner.Position - loser.Position;
         Owner.Position = winner.Position + Vector3.Normalize(outward) * BesideWinner;
         // Facing the way the two figures face between them: out to the camera.
-        Owner.Rotation = Quaternion.Slerp(PlayerSpot!.Rotation, OpponentSpot!.Rotation, 0.5f);
+        Owner.Rotation = Quaternion.Slerp(PlayerSpot.Rotation, OpponentSpot.Rotation, 0.5f);
 
         var towardsWinner = Vector3.Transform(-outward, Quaternion.Inverse(Owner.Rotation));
         bool leftArm = towardsWinner.X < 0f;
@@ -53,5 +53,5 @@ public sealed class ResultReferee : Component
         _pose!.Apply(stance);
     }
 
-    private static bool Shown(SceneObject? page) => page.Exists() && page!.ActiveInHierarchy;
+    private static bool Shown(SceneObject? page) => page.Exists() && page.ActiveInHierarchy;
 }

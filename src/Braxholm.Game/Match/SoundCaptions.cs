@@ -24,7 +24,7 @@ public sealed class SoundCaptions : Component
     protected override void OnEnabled()
     {
         Instance = this;
-        if (Panel.Exists()) Panel!.SetActive(false);
+        if (Panel.Exists()) Panel.SetActive(false);
     }
 
     protected override void OnDisabled()
@@ -35,7 +35,7 @@ public sealed class SoundCaptions : Component
     /// <summary>Puts up a caption in the live fight, if the player wants captions.</summary>
     public static void Say(string caption)
     {
-        if (Instance.Exists()) Instance!.Show(caption);
+        if (Instance.Exists()) Instance.Show(caption);
     }
 
     public void Show(string caption)
@@ -43,16 +43,16 @@ public sealed class SoundCaptions : Component
         if (!Accessibility.Captions(World) || !Line.Exists()) return;
         // Two sounds at once (the count's ten and the knockout bells) share the line rather than hide each other.
         long frame = World.Clock.Frame;
-        Line!.Value = frame == _shownFrame && Line.Value.Length > 0 ? Line.Value + "  " + caption : caption;
+        Line.Value = frame == _shownFrame && Line.Value.Length > 0 ? Line.Value + "  " + caption : caption;
         _shownFrame = frame;
-        if (Panel.Exists()) Panel!.SetActive(true);
+        if (Panel.Exists()) Panel.SetActive(true);
         _hideAt = World.Clock.Time + ShowSeconds;
     }
 
-    public string Shown => Panel.Exists() && Panel!.ActiveSelf && Line.Exists() ? Line!.Value : "";
+    public string Shown => Panel.Exists() && Panel.ActiveSelf && Line.Exists() ? Line.Value : "";
 
     protected override void OnFrame()
     {
-        if (Panel.Exists() && Panel!.ActiveSelf && World.Clock.Time >= _hideAt) Panel.SetActive(false);
+        if (Panel.Exists() && Panel.ActiveSelf && World.Clock.Time >= _hideAt) Panel.SetActive(false);
     }
 }

@@ -81,7 +81,7 @@ public sealed class UI_Handler : Component
     {
         AIGainTime += World.Clock.DeltaTime;
         AI_StaminaBar.FillAmount = Blend(AI_StaminaBar.FillAmount, 1f, AIGainTime, gainval);
-        if (AIBoxer.Instance.Exists()) AIBoxer.Instance!.AI_Stamina = AI_StaminaBar.FillAmount;
+        if (AIBoxer.Instance.Exists()) AIBoxer.Instance.AI_Stamina = AI_StaminaBar.FillAmount;
         AIDrainTime = 0f;
     }
 
@@ -89,13 +89,13 @@ public sealed class UI_Handler : Component
     {
         AIDrainTime += World.Clock.DeltaTime;
         AI_StaminaBar.FillAmount = Blend(AI_StaminaBar.FillAmount, -1f, AIDrainTime, drainval);
-        if (AIBoxer.Instance.Exists()) AIBoxer.Instance!.AI_Stamina = AI_StaminaBar.FillAmount;
+        if (AIBoxer.Instance.Exists()) AIBoxer.Instance.AI_Stamina = AI_StaminaBar.FillAmount;
         AIGainTime = 0f;
     }
 
     private void CopyPlayerStamina()
     {
-        if (PlayerBoxer.Current.Exists()) PlayerBoxer.Current!.Player_Stamina = Player_StaminaBar.FillAmount;
+        if (PlayerBoxer.Current.Exists()) PlayerBoxer.Current.Player_Stamina = Player_StaminaBar.FillAmount;
     }
 
     /// <summary>
@@ -113,21 +113,21 @@ public sealed class UI_Handler : Component
     public void Block_Button_Pressed()
     {
         var player = PlayerBoxer.Current;
-        if (player.Exists()) player!.BlockButtonDown(this);
-        else if (IsPlaying() && Audio_Manager.Instance.Exists()) Audio_Manager.Instance!.BlockSound();
+        if (player.Exists()) player.BlockButtonDown(this);
+        else if (IsPlaying() && Audio_Manager.Instance.Exists()) Audio_Manager.Instance.BlockSound();
     }
 
     public void Block_Button_Released()
     {
         BlockPressed = false;
         var player = PlayerBoxer.Current;
-        if (player.Exists()) player!.BlockButtonUp(this);
+        if (player.Exists()) player.BlockButtonUp(this);
     }
 
     public void Dodge_Button_pressed()
     {
         var player = PlayerBoxer.Current;
-        if (player.Exists()) player!.DodgeButtonDown(this);
+        if (player.Exists()) player.DodgeButtonDown(this);
     }
 
     /// <summary>The tutorial steps that wait for the dodge and the block buttons; at other steps they do nothing.</summary>
@@ -136,5 +136,5 @@ public sealed class UI_Handler : Component
     public void Restart_Btn_Pressed() => World.Scenes.Load("Menu");
 
     internal static bool IsPlaying() =>
-        GameManager.Instance.Exists() && GameManager.Instance!.Game_State == GameManager.GameStates.Is_Playing;
+        GameManager.Instance.Exists() && GameManager.Instance.Game_State == GameManager.GameStates.Is_Playing;
 }

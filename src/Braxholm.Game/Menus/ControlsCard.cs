@@ -14,7 +14,7 @@ public sealed class ControlsCard : Component
 
     protected override void OnEnabled()
     {
-        if (Body.Exists()) Body!.Value = Describe(ControlBindings.Of(World));
+        if (Body.Exists()) Body.Value = Describe(ControlBindings.Of(World));
     }
 
     public static string Describe(ControlBindings bindings)

@@ -29,7 +29,7 @@ public sealed class ControlsPanel : Component
     {
         _bindings = ControlBindings.Of(World);
         _bindings.Changed += OnChanged;
-        if (Notice.Exists()) Notice!.Value = "";
+        if (Notice.Exists()) Notice.Value = "";
         Refresh();
     }
 
@@ -82,7 +82,7 @@ public sealed class ControlsPanel : Component
     {
         StopListening();
         Refresh();
-        if (Notice.Exists()) Notice!.Value = notice;
+        if (Notice.Exists()) Notice.Value = notice;
     }
 
     private void StopListening()
@@ -94,7 +94,7 @@ public sealed class ControlsPanel : Component
     private void OnChanged(string notice)
     {
         Refresh();
-        if (Notice.Exists()) Notice!.Value = notice;
+        if (Notice.Exists()) Notice.Value = notice;
     }
 
     private void Refresh()

@@ -65,14 +65,14 @@ public sealed class InGameUI_mananger : Component
 
     private void GoToMenu()
     {
-        if (GameConfigs.mee.Exists()) GameConfigs.mee!.ShowVideoAd();
+        if (GameConfigs.mee.Exists()) GameConfigs.mee.ShowVideoAd();
         World.Settings.SetInt(StaticVaraiables.Gamemodestring, (int)eGAME_MODE.QuickPlayerMode);
         LoadThroughLoadingScene("Menu_New");
     }
 
     private void Restart(string adPlacement)
     {
-        if (GameConfigs.mee.Exists()) GameConfigs.mee!.ShowAd(adPlacement);
+        if (GameConfigs.mee.Exists()) GameConfigs.mee.ShowAd(adPlacement);
         LoadThroughLoadingScene("Boxing");
     }
 
@@ -85,7 +85,7 @@ public sealed class InGameUI_mananger : Component
     private void FreeCoinsForVideo()
     {
         StoreManager.AddCoins(World, FreeCoins, true);
-        if (CoinsStatus.mee.Exists()) CoinsStatus.mee!.updateCoins();
+        if (CoinsStatus.mee.Exists()) CoinsStatus.mee.updateCoins();
     }
 
     // ---- flashes: an alpha ramp up and, a little later, down, on the captured colour ----
@@ -93,14 +93,14 @@ public sealed class InGameUI_mananger : Component
     public void Alphaval()
     {
         if (!goFadePanel.Exists()) return;
-        _fadeColour = goFadePanel!.Colour;
+        _fadeColour = goFadePanel.Colour;
         Flash(goFadePanel, 255f, 0.1f, 0.2f, 0.5f, nameof(FadePanelAlpha));
     }
 
     public void Alphaval_HUD()
     {
         if (!HUD_BG.Exists()) return;
-        _hudColour = HUD_BG!.Colour;
+        _hudColour = HUD_BG.Colour;
         Flash(HUD_BG, 150f, 0.1f, 0.3f, 2f, nameof(HudAlpha));
     }
 
@@ -118,13 +118,13 @@ public sealed class InGameUI_mananger : Component
     /// <summary>Tween step of the white-out flash: a value from 0 to 255.</summary>
     public void FadePanelAlpha(float value)
     {
-        if (goFadePanel.Exists()) goFadePanel!.Colour = _fadeColour.WithAlpha(value / 255f);
+        if (goFadePanel.Exists()) goFadePanel.Colour = _fadeColour.WithAlpha(value / 255f);
     }
 
     /// <summary>Tween step of the HUD flash: a value from 0 to 150.</summary>
     public void HudAlpha(float value)
     {
-        if (HUD_BG.Exists()) HUD_BG!.Colour = _hudColour.WithAlpha(value / 255f);
+        if (HUD_BG.Exists()) HUD_BG.Colour = _hudColour.WithAlpha(value / 255f);
     }
 
     // ---- sound button ----
@@ -139,11 +139,11 @@ public sealed class InGameUI_mananger : Component
 
     public void ShowLevelFailed()
     {
-        if (goLevelFailedPage.Exists()) goLevelFailedPage!.SetActive(true);
+        if (goLevelFailedPage.Exists()) goLevelFailedPage.SetActive(true);
     }
 
     public void CloseLevelFailed()
     {
-        if (goLevelFailedPage.Exists()) goLevelFailedPage!.SetActive(false);
+        if (goLevelFailedPage.Exists()) goLevelFailedPage.SetActive(false);
     }
 }

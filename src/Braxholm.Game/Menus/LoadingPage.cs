@@ -23,7 +23,7 @@ public sealed class LoadingPage : Component
 
     protected override void OnStart()
     {
-        if (_goProgressBar.Exists()) _goProgressBar!.FillAmount = 0f;
+        if (_goProgressBar.Exists()) _goProgressBar.FillAmount = 0f;
         StartRoutine(LoadAfterDelay());
     }
 
@@ -45,8 +45,8 @@ public sealed class LoadingPage : Component
     {
         if (_AsyncProcess is null) return;
         float shown = _AsyncProcess.Progress / LoadedProgress;
-        if (_goProgressBar.Exists()) _goProgressBar!.FillAmount = shown;
-        if (_goLoadingText.Exists()) _goLoadingText!.Value = PercentLabel(shown);
+        if (_goProgressBar.Exists()) _goProgressBar.FillAmount = shown;
+        if (_goLoadingText.Exists()) _goLoadingText.Value = PercentLabel(shown);
     }
 
     /// <summary>The whole percent of a fraction, as "50%"; a hair below a whole number (float error) counts as it.</summary>

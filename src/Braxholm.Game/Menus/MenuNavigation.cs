@@ -64,7 +64,7 @@ public sealed class MenuNavigation : Component
     private bool Walkable()
     {
         if (GameManager.Instance.Exists())
-            return GameManager.Instance!.Game_State == GameManager.GameStates.Paused
+            return GameManager.Instance.Game_State == GameManager.GameStates.Paused
                    || StaticVaraiables.mGameState is eGAME_STATE.LevelWin or eGAME_STATE.LevelFailed;
         return !TypingInField();
     }
@@ -109,7 +109,7 @@ public sealed class MenuNavigation : Component
     private static bool IsPad(Button b) => b.Owner.Name.StartsWith("TouchPad_", StringComparison.Ordinal);
 
     private bool Reachable(Button? button) =>
-        button.Exists() && button!.CanBePressed && World.Widgets.FindPressable(button.ScreenCenter) == button;
+        button.Exists() && button.CanBePressed && World.Widgets.FindPressable(button.ScreenCenter) == button;
 
     private void Step(int direction)
     {
@@ -156,7 +156,7 @@ public sealed class MenuNavigation : Component
     {
         if (!Ring.Exists()) return;
         bool shown = Reachable(_focused) && Walkable() && ControlsPanel.Listening is null;
-        if (Ring!.Owner.ActiveSelf != shown) Ring.Owner.SetActive(shown);
+        if (Ring.Owner.ActiveSelf != shown) Ring.Owner.SetActive(shown);
         if (!shown) return;
         var canvas = Ring.Canvas;
         float scale = canvas is null ? 1f : canvas.ScaleFactor;

@@ -28,7 +28,7 @@ public sealed class MenuPopupAnimationEffect : Component
     {
         for (int i = 0; i < PouUpobjects.Count; i++)
             if (PouUpobjects[i].Exists()) PouUpobjects[i].LocalScale = Vector3.Zero;
-        if (go_BGpanel.Exists()) go_BGpanel!.Colour = Rgba.White.WithAlpha(0f);
+        if (go_BGpanel.Exists()) go_BGpanel.Colour = Rgba.White.WithAlpha(0f);
 
         yield return Wait.Seconds(ShowDelay);
 
@@ -63,6 +63,6 @@ public sealed class MenuPopupAnimationEffect : Component
     /// <summary>The background panel fades in with the page: the value is its alpha, its colour stays its own.</summary>
     public void OnPanelFade(float val)
     {
-        if (go_BGpanel.Exists()) go_BGpanel!.Colour = go_BGpanel.Colour.WithAlpha(val);
+        if (go_BGpanel.Exists()) go_BGpanel.Colour = go_BGpanel.Colour.WithAlpha(val);
     }
 }

@@ -18,7 +18,7 @@ public sealed class Menuhandler : Component
 
     private void ShowFirstPage()
     {
-        if (UIHandler._instance.Exists()) UIHandler._instance!.RequesttoEnableUIObject(UIHandler.MenuPage);
+        if (UIHandler._instance.Exists()) UIHandler._instance.RequesttoEnableUIObject(UIHandler.MenuPage);
     }
 
     public void Play_Btn_Pressed() => World.Scenes.Load(SceneNames.ModeSelection);

@@ -16,7 +16,7 @@ public sealed class ModeSelection_Handler : Component
 
     private void ShowFirstPage()
     {
-        if (UIHandler._instance.Exists()) UIHandler._instance!.RequesttoEnableUIObject(UIHandler.ModePage);
+        if (UIHandler._instance.Exists()) UIHandler._instance.RequesttoEnableUIObject(UIHandler.ModePage);
     }
 
     public void QuickFight() => ChooseMode(eGAME_MODE.QuickPlayerMode, SceneNames.PlayerSelection);

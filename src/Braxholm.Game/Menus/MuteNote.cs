@@ -18,6 +18,6 @@ public sealed class MuteNote : Component
     {
         if (!Label.Exists()) return;
         string text = SoundSwitch.IsOn(World) ? OnText : MutedText;
-        if (!ReferenceEquals(Label!.Value, text)) Label.Value = text;
+        if (!ReferenceEquals(Label.Value, text)) Label.Value = text;
     }
 }

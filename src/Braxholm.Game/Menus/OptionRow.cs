@@ -56,9 +56,9 @@ public sealed class OptionRow : Component
     public void Refresh()
     {
         var options = PlayerOptions.Of(World);
-        if (Value.Exists()) Value!.Value = Describe(options, Option, Kind);
+        if (Value.Exists()) Value.Value = Describe(options, Option, Kind);
         if (Slider.Exists())
-            Slider!.SetValueWithoutNotify((options[Option] - Option.Min) / (float)Math.Max(1, Option.Max - Option.Min));
+            Slider.SetValueWithoutNotify((options[Option] - Option.Min) / (float)Math.Max(1, Option.Max - Option.Min));
     }
 
     public static string Describe(PlayerOptions options, Option option, OptionRowKind kind) => kind switch

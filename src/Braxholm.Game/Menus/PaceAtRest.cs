@@ -19,7 +19,7 @@ public sealed class PaceAtRest : Component
     private static bool AtRest()
     {
         if (GameManager.Instance.Exists())
-            return GameManager.Instance!.Game_State == GameManager.GameStates.Paused
+            return GameManager.Instance.Game_State == GameManager.GameStates.Paused
                    || StaticVaraiables.mGameState is eGAME_STATE.LevelWin or eGAME_STATE.LevelFailed;
         return UI_Manager.Instance.Exists();
     }

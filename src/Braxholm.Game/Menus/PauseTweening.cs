@@ -37,21 +37,21 @@ public sealed class PauseTweening : Component
     public void ReturnButtons()
     {
         if (!mrect_btnGroup.Exists() || !Owner.ActiveInHierarchy) return;
-        SlideGroup(mrect_btnGroup!.LocalPosition.Y, 0f, 0f);
-        if (mImg_Alpha.Exists()) World.Tweens.StopAll(mImg_Alpha!.Owner);
+        SlideGroup(mrect_btnGroup.LocalPosition.Y, 0f, 0f);
+        if (mImg_Alpha.Exists()) World.Tweens.StopAll(mImg_Alpha.Owner);
         SetBackdropFill(1f);
     }
 
     /// <summary>Tween step of the backdrop's fill.</summary>
     public void SetBackdropFill(float amount)
     {
-        if (mImg_Alpha.Exists()) mImg_Alpha!.FillAmount = amount;
+        if (mImg_Alpha.Exists()) mImg_Alpha.FillAmount = amount;
     }
 
     private void FillBackdrop(float delay)
     {
         if (!mImg_Alpha.Exists()) return;
-        World.Tweens.Value(mImg_Alpha!.Owner, 0f, 1f, SlideSeconds).Delay(delay).RealTime().OnUpdate(Owner, nameof(SetBackdropFill));
+        World.Tweens.Value(mImg_Alpha.Owner, 0f, 1f, SlideSeconds).Delay(delay).RealTime().OnUpdate(Owner, nameof(SetBackdropFill));
     }
 
     private void SlideGroup(float fromY, float toY, float delay)

@@ -41,11 +41,11 @@ public abstract class ResultPage : Component
         StaticVaraiables.mGameState = pageState;
         _purseShown = ShowBeltOrReward();
         SetShown(Btn_2XReward, _purseShown && !_doubled);
-        if (GameManager.Instance.Exists() && GameManager.Instance!.Game_State == EndState)
+        if (GameManager.Instance.Exists() && GameManager.Instance.Game_State == EndState)
             (TotalGivenCount, TotalGetCount) = WinnerCounts();
         SetText(mtTotalPunch, TotalGivenCount);
         SetText(mtHitsTaken, TotalGetCount);
-        if (GameTimer.Instance.Exists()) SetText(mtRounds, GameTimer.Instance!.Round_No);
+        if (GameTimer.Instance.Exists()) SetText(mtRounds, GameTimer.Instance.Round_No);
         StartReward(double_: false);
     }
 
@@ -66,16 +66,16 @@ public abstract class ResultPage : Component
     {
         var rewards = RewardManager.staticScript;
         if (!rewards.Exists() || !mtCash.Exists()) return;
-        StartRoutine(double_ ? rewards!.GetDoubleRewardCash(mtCash!, RewardDelay) : rewards!.GetRewardCash(mtCash!, RewardDelay));
+        StartRoutine(double_ ? rewards.GetDoubleRewardCash(mtCash!, RewardDelay) : rewards.GetRewardCash(mtCash!, RewardDelay));
     }
 
     protected static void SetShown(SceneObject? obj, bool shown)
     {
-        if (obj.Exists()) obj!.SetActive(shown);
+        if (obj.Exists()) obj.SetActive(shown);
     }
 
     private static void SetText(Text? text, int value)
     {
-        if (text.Exists()) text!.Value = RoundClockText.Number(value);
+        if (text.Exists()) text.Value = RoundClockText.Number(value);
     }
 }

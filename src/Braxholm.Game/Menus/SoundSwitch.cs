@@ -20,8 +20,8 @@ public static class SoundSwitch
     public static void ShowFace(World world, Image? button, Sprite? onSprite, Sprite? offSprite, Text? label)
     {
         bool on = IsOn(world);
-        if (button.Exists()) button!.Sprite = on ? onSprite : offSprite;
-        if (label.Exists()) label!.Value = on ? OnLabel : OffLabel;
+        if (button.Exists()) button.Sprite = on ? onSprite : offSprite;
+        if (label.Exists()) label.Value = on ? OnLabel : OffLabel;
     }
 
     /// <summary>Flips a stored 1 to 0 or 0 to 1, with the output volume; any other stored value is left alone.</summary>

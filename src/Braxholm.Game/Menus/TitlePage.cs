@@ -31,7 +31,7 @@ public sealed class TitlePage : Component
 
     protected override void OnCreated()
     {
-        if (MainImg.Exists()) _mainPlaced = MainImg!.LocalPosition;
+        if (MainImg.Exists()) _mainPlaced = MainImg.LocalPosition;
     }
 
     protected override void OnEnabled()
@@ -40,7 +40,7 @@ public sealed class TitlePage : Component
         {
             // Reopened before the last slide finished: slide to where the picture was placed, not from mid-way.
             World.Tweens.StopAll(MainImg);
-            MainImg!.LocalPosition = _mainPlaced;
+            MainImg.LocalPosition = _mainPlaced;
             if (!Accessibility.ReducedMotion(World))
                 World.Tweens.MoveLocalFrom(MainImg, Axes.X, SlideFromX, SlideSeconds).Delay(SlideDelay).Ease(Ease.Linear);
         }
@@ -51,7 +51,7 @@ public sealed class TitlePage : Component
     protected override void OnDisabled()
     {
         // The routine stops with the page; a glitch caught mid-flicker must not greet the next opening.
-        if (GlitchImage.Exists()) GlitchImage!.SetActive(false);
+        if (GlitchImage.Exists()) GlitchImage.SetActive(false);
     }
 
     private IEnumerator Glitch()
@@ -65,18 +65,18 @@ public sealed class TitlePage : Component
 
             if (GlitchImage.Exists())
             {
-                GlitchImage!.SetActive(true);
+                GlitchImage.SetActive(true);
                 World.Tweens.ShakePosition(GlitchImage, new Vector3(GlitchShakeX, 0f, 0f), GlitchShakeSeconds);
             }
             yield return Wait.Seconds(GlitchShown);
-            if (GlitchImage.Exists()) GlitchImage!.SetActive(false);
+            if (GlitchImage.Exists()) GlitchImage.SetActive(false);
         }
     }
 
     protected override void OnFrame()
     {
         if (!MyText.Exists()) return;
-        MyText!.Colour = Rgba.Lerp(CaptionGrey, CaptionBlack, PingPong(World.Clock.Time));
+        MyText.Colour = Rgba.Lerp(CaptionGrey, CaptionBlack, PingPong(World.Clock.Time));
     }
 
     /// <summary>Rises from 0 to 1 over one second and falls back over the next.</summary>

@@ -62,7 +62,7 @@ public sealed class UIHandler : Component
             World.Log.Info("currentPage ====" + PageID);
             page.SetActive(true);
             var motion = page.GetComponent<PageAnimHandler>();
-            if (motion.Exists()) motion!.Call_TweenIn();
+            if (motion.Exists()) motion.Call_TweenIn();
             World.Log.Info("INSUDEEEE True" + page.Name);
         }
     }
@@ -76,8 +76,8 @@ public sealed class UIHandler : Component
         {
             var entry = _UIObject[i];
             if (entry.mi_PageID != PageID || !entry.mg_Object.Exists()) continue;
-            var motion = entry.mg_Object!.GetComponent<PageAnimHandler>();
-            if (motion.Exists()) motion!.Call_TweenOut();
+            var motion = entry.mg_Object.GetComponent<PageAnimHandler>();
+            if (motion.Exists()) motion.Call_TweenOut();
         }
     }
 

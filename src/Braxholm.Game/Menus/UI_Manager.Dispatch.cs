@@ -59,7 +59,7 @@ public sealed partial class UI_Manager
     {
         Alphaval();
         CloseMenuPage();
-        if (GameConfigs.mee.Exists()) GameConfigs.mee!.ShowAd("levelselection");
+        if (GameConfigs.mee.Exists()) GameConfigs.mee.ShowAd("levelselection");
         World.Settings.SetInt(StaticVaraiables.Gamemodestring, (int)mode);
         Invoke(nextPage, 0.3f);
     }
@@ -74,7 +74,7 @@ public sealed partial class UI_Manager
                 Invoke(nameof(ShowMenuPage), 0.2f);
                 break;
             case MenuCommands.Sound:
-                if (Settingspage.Instance.Exists()) Settingspage.Instance!.SoundButtonFunctionality();
+                if (Settingspage.Instance.Exists()) Settingspage.Instance.SoundButtonFunctionality();
                 break;
             case MenuCommands.Credit:
                 Alphaval();
@@ -98,7 +98,7 @@ public sealed partial class UI_Manager
         switch (name)
         {
             case MenuCommands.Back:
-                if (GameConfigs.mee.Exists()) GameConfigs.mee!.ShowVideoAd();
+                if (GameConfigs.mee.Exists()) GameConfigs.mee.ShowVideoAd();
                 Alphaval();
                 ClosePlayerSelctionPage();
                 Invoke(StoredMode() == (int)eGAME_MODE.CareerMode ? nameof(ShowLevelSelectionPage) : nameof(ShowMenuPage), 0.3f);
@@ -125,8 +125,8 @@ public sealed partial class UI_Manager
             case MenuCommands.ResetTournament:
                 ClosePlayerSelctionPage();
                 Alphaval();
-                if (PlayerHandler.Instance.Exists() && PlayerHandler.Instance!.ResetTrnmt_Btn.Exists())
-                    PlayerHandler.Instance.ResetTrnmt_Btn!.SetActive(false);
+                if (PlayerHandler.Instance.Exists() && PlayerHandler.Instance.ResetTrnmt_Btn.Exists())
+                    PlayerHandler.Instance.ResetTrnmt_Btn.SetActive(false);
                 Invoke(nameof(ShowPlayerSelectionPage), 0.5f);
                 break;
             case MenuCommands.Upgrade:
@@ -136,7 +136,7 @@ public sealed partial class UI_Manager
                 Invoke(nameof(ShowUpgradePage), 0.3f);
                 break;
             case MenuCommands.Buy:
-                if (PlayerSelectionScript.Instance.Exists()) PlayerSelectionScript.Instance!.CharacterPurchase();
+                if (PlayerSelectionScript.Instance.Exists()) PlayerSelectionScript.Instance.CharacterPurchase();
                 break;
             case MenuCommands.Play: Play(); break;
         }
@@ -150,7 +150,7 @@ public sealed partial class UI_Manager
     private void Play()
     {
         Alphaval();
-        if (PlayerHandler.Instance.Exists()) PlayerHandler.Instance!.ContinuBtn_Pressed();
+        if (PlayerHandler.Instance.Exists()) PlayerHandler.Instance.ContinuBtn_Pressed();
         if (StoredMode() != (int)eGAME_MODE.TournamentMode)
         {
             StaticVaraiables._SceneToLoad = SceneNames.Boxing;
@@ -247,11 +247,11 @@ public sealed partial class UI_Manager
 
     private static void GlitchLeftBoard()
     {
-        if (PlayerDetailsAnimation.Instance.Exists()) PlayerDetailsAnimation.Instance!.GlitchingEffect();
+        if (PlayerDetailsAnimation.Instance.Exists()) PlayerDetailsAnimation.Instance.GlitchingEffect();
     }
 
     private static void GlitchRightBoard()
     {
-        if (PlayerDetailsAnimation.Instance.Exists()) PlayerDetailsAnimation.Instance!.GlitchingRightEffect();
+        if (PlayerDetailsAnimation.Instance.Exists()) PlayerDetailsAnimation.Instance.GlitchingRightEffect();
     }
 }

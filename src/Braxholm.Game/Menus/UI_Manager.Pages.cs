@@ -13,7 +13,7 @@ public sealed partial class UI_Manager
     public void ShowMenuPage()
     {
         Activate(goMenuPage);
-        if (AdsManager.myScript.Exists()) AdsManager.myScript!.ShowGPlusBtn();
+        if (AdsManager.myScript.Exists()) AdsManager.myScript.ShowGPlusBtn();
         Enter(goMenuPage, eMENU_STATE.MenuPage);
     }
 
@@ -100,58 +100,58 @@ public sealed partial class UI_Manager
     }
 
     private static MenuPopupAnimationEffect? TransitionOf(SceneObject? page) =>
-        page.Exists() ? page!.GetComponent<MenuPopupAnimationEffect>() : null;
+        page.Exists() ? page.GetComponent<MenuPopupAnimationEffect>() : null;
 
     private static void Activate(SceneObject? obj)
     {
-        if (obj.Exists()) obj!.SetActive(true);
+        if (obj.Exists()) obj.SetActive(true);
     }
 
     private static void Deactivate(SceneObject? obj)
     {
-        if (obj.Exists()) obj!.SetActive(false);
+        if (obj.Exists()) obj.SetActive(false);
     }
 
     // Player selection: each a fixed sequence of calls into the selection page.
 
     public void NextPLayerfunction()
     {
-        if (PlayerHandler.Instance.Exists()) PlayerHandler.Instance!.PlayerSelectionNext();
+        if (PlayerHandler.Instance.Exists()) PlayerHandler.Instance.PlayerSelectionNext();
         ShowPlayerDetails();
     }
 
     public void PreviousPLayerFunction()
     {
-        if (PlayerHandler.Instance.Exists()) PlayerHandler.Instance!.PlayerSelectionPrev();
+        if (PlayerHandler.Instance.Exists()) PlayerHandler.Instance.PlayerSelectionPrev();
         ShowPlayerDetails();
     }
 
     public void AinextFunction()
     {
-        if (PlayerHandler.Instance.Exists()) PlayerHandler.Instance!.AI_SelectionNext();
-        if (PlayerSelectionScript.Instance.Exists()) PlayerSelectionScript.Instance!.SetAIDetails();
+        if (PlayerHandler.Instance.Exists()) PlayerHandler.Instance.AI_SelectionNext();
+        if (PlayerSelectionScript.Instance.Exists()) PlayerSelectionScript.Instance.SetAIDetails();
     }
 
     public void AiPreviousFunction()
     {
-        if (PlayerHandler.Instance.Exists()) PlayerHandler.Instance!.AI_SelectionPrev();
-        if (PlayerSelectionScript.Instance.Exists()) PlayerSelectionScript.Instance!.SetAIDetails();
+        if (PlayerHandler.Instance.Exists()) PlayerHandler.Instance.AI_SelectionPrev();
+        if (PlayerSelectionScript.Instance.Exists()) PlayerSelectionScript.Instance.SetAIDetails();
     }
 
     public void AddRound()
     {
-        if (PlayerHandler.Instance.Exists()) PlayerHandler.Instance!.RoundNext();
+        if (PlayerHandler.Instance.Exists()) PlayerHandler.Instance.RoundNext();
     }
 
     public void MinuRound()
     {
-        if (PlayerHandler.Instance.Exists()) PlayerHandler.Instance!.RoundPrev();
+        if (PlayerHandler.Instance.Exists()) PlayerHandler.Instance.RoundPrev();
     }
 
     private static void ShowPlayerDetails()
     {
         if (!PlayerSelectionScript.Instance.Exists()) return;
-        PlayerSelectionScript.Instance!.SetPlayerDetails();
+        PlayerSelectionScript.Instance.SetPlayerDetails();
         PlayerSelectionScript.Instance.PlayerLockStatus();
     }
 }

@@ -59,7 +59,7 @@ public sealed partial class UI_Manager : Component
         Check_InAppButtons();
         if (AdsManager.myScript.Exists())
         {
-            AdsManager.myScript!.MenuAd(settings.GetInt(PrefKeys.Carrer_AI));
+            AdsManager.myScript.MenuAd(settings.GetInt(PrefKeys.Carrer_AI));
             Invoke(nameof(FirstTimeAuthentication), 1f);
             Invoke(nameof(CheckSignInDelay), 1f);
         }
@@ -91,18 +91,18 @@ public sealed partial class UI_Manager : Component
     /// <summary>Sign-in on first run.</summary>
     public void FirstTimeAuthentication()
     {
-        if (AdsManager.myScript.Exists()) AdsManager.myScript!.GP_Authentication();
+        if (AdsManager.myScript.Exists()) AdsManager.myScript.GP_Authentication();
     }
 
     /// <summary>Shows on the sign-in button what a press would do.</summary>
     public void CheckSignInDelay()
     {
-        if (Btn_Sign.Exists()) Btn_Sign!.Value = GameConfigs2015.CSignIn ? "Sign Out" : "Sign In";
+        if (Btn_Sign.Exists()) Btn_Sign.Value = GameConfigs2015.CSignIn ? "Sign Out" : "Sign In";
     }
 
     public void DisablePlayer()
     {
-        if (ObjectsPlayer.Exists()) ObjectsPlayer!.SetActive(false);
+        if (ObjectsPlayer.Exists()) ObjectsPlayer.SetActive(false);
     }
 
     /// <summary>Leaves the menu for the loading scene, which opens <c>StaticVaraiables._SceneToLoad</c>.</summary>
@@ -115,7 +115,7 @@ public sealed partial class UI_Manager : Component
     public void Alphaval()
     {
         if (!goFadePanel.Exists()) return;
-        mycolor = goFadePanel!.Colour;
+        mycolor = goFadePanel.Colour;
         var panel = goFadePanel.Owner;
         // The player's flash strength lowers the peak; at 0 the swap shows as it is, with no flash.
         float peak = 255f * Accessibility.FlashStrength(World);
@@ -127,13 +127,13 @@ public sealed partial class UI_Manager : Component
     /// <summary>Sets the fade panel's alpha, 0 to 255, keeping its own red, green and blue.</summary>
     public void OnPanelFade(float val)
     {
-        if (goFadePanel.Exists()) goFadePanel!.Colour = mycolor.WithAlpha(val / 255f);
+        if (goFadePanel.Exists()) goFadePanel.Colour = mycolor.WithAlpha(val / 255f);
     }
 
     public void WatchVideoFunction()
     {
         StoreManager.AddCoins(World, WatchReward, toastEnable: true);
-        if (CoinsStatus.mee.Exists()) CoinsStatus.mee!.updateCoins();
+        if (CoinsStatus.mee.Exists()) CoinsStatus.mee.updateCoins();
     }
 
     /// <summary>Hides the free-cash offer once the player has installed enough of the promoted games.</summary>
@@ -141,7 +141,7 @@ public sealed partial class UI_Manager : Component
     {
         // The threshold is the hub's count of offered games, read by the ads manager so a bad setting cannot throw.
         if (AdsManager.myScript.Exists() && Btn_FreeCash.Exists()
-            && AdsManager.myScript!.DounloadedGamesCount >= AdsManager.myScript.DownloadGamesTotal())
-            Btn_FreeCash!.Owner.SetActive(false);
+            && AdsManager.myScript.DounloadedGamesCount >= AdsManager.myScript.DownloadGamesTotal())
+            Btn_FreeCash.Owner.SetActive(false);
     }
 }

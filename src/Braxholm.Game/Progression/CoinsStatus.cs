@@ -32,6 +32,6 @@ public sealed class CoinsStatus : Component
     public void updateCoins()
     {
         if (!txt.Exists()) return;
-        txt!.Value = StoreManager.GetCoins(World).ToString(CultureInfo.InvariantCulture);
+        txt.Value = StoreManager.GetCoins(World).ToString(CultureInfo.InvariantCulture);
     }
 }

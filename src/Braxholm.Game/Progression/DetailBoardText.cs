@@ -14,6 +14,6 @@ public static class DetailBoardText
 
     public static void Show(Text? text, string value)
     {
-        if (text.Exists()) text!.Value = value;
+        if (text.Exists()) text.Value = value;
     }
 }

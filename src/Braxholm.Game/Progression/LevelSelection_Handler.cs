@@ -58,7 +58,7 @@ public sealed class LevelSelection_Handler : Component
         SpawnAI(AI_Index);
         myplayerNo = AI_Index;
         SetAiDetailsFunction(AI_Index);
-        if (PlayerDetailsAnimation.Instance.Exists()) PlayerDetailsAnimation.Instance!.GlitchingEffect();
+        if (PlayerDetailsAnimation.Instance.Exists()) PlayerDetailsAnimation.Instance.GlitchingEffect();
     }
 
     public void SpawnAI(int index)
@@ -70,7 +70,7 @@ public sealed class LevelSelection_Handler : Component
             model.SetActive(false);
             if (AI_SpawnPos.Exists())
             {
-                model.Position = AI_SpawnPos!.Position;
+                model.Position = AI_SpawnPos.Position;
                 model.Rotation = AI_SpawnPos.Rotation;
             }
         }

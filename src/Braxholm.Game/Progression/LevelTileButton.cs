@@ -13,6 +13,6 @@ public sealed class LevelTileButton : Component
 
     public void Pressed()
     {
-        if (Handler.Exists()) Handler!.OnBtnClick(Rung);
+        if (Handler.Exists()) Handler.OnBtnClick(Rung);
     }
 }

@@ -166,7 +166,7 @@ public sealed class PlayerHandler : Component
     public void ShowRound(int index)
     {
         if (!Round_Img.Exists() || index < 0 || index >= Max_Rounds.Count) return;
-        Round_Img!.Sprite = Max_Rounds[index];
+        Round_Img.Sprite = Max_Rounds[index];
     }
 
     public void RoundNext()
@@ -295,7 +295,7 @@ public sealed class PlayerHandler : Component
     // The sound bank has one selection cue; both rosters' arrows play it.
     private static void PlaySelectionSound()
     {
-        if (Audio_Manager.Instance.Exists()) Audio_Manager.Instance!.DodgeSound();
+        if (Audio_Manager.Instance.Exists()) Audio_Manager.Instance.DodgeSound();
     }
 
     /// <summary>Every model to the stand, hidden; then only the chosen one shown.</summary>
@@ -308,7 +308,7 @@ public sealed class PlayerHandler : Component
             model.SetActive(false);
             if (stand.Exists())
             {
-                model.Position = stand!.Position;
+                model.Position = stand.Position;
                 model.Rotation = stand.Rotation;
             }
         }
@@ -324,6 +324,6 @@ public sealed class PlayerHandler : Component
 
     private static void SetShown(SceneObject? obj, bool shown)
     {
-        if (obj.Exists()) obj!.SetActive(shown);
+        if (obj.Exists()) obj.SetActive(shown);
     }
 }

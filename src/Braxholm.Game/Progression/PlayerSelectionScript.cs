@@ -81,7 +81,7 @@ public sealed class PlayerSelectionScript : Component
     public void SetPlayerDetails()
     {
         if (!PlayerHandler.Instance.Exists()) return;
-        myplayerNo = PlayerHandler.Instance!.Player_Index;
+        myplayerNo = PlayerHandler.Instance.Player_Index;
         if ((uint)myplayerNo >= (uint)playerDetails.Length) return;
         var d = playerDetails[myplayerNo];
         Show(mtPlayerName, d.PlayerName);
@@ -96,7 +96,7 @@ public sealed class PlayerSelectionScript : Component
     {
         World.Log.Info("calling Ai details ");
         if (!PlayerHandler.Instance.Exists()) return;
-        myAINO = PlayerHandler.Instance!.AI_Index;
+        myAINO = PlayerHandler.Instance.AI_Index;
         if ((uint)myAINO >= (uint)AiDetails.Length) return;
         var d = AiDetails[myAINO];
         Show(mtAIName, d.AIName);
@@ -180,7 +180,7 @@ public sealed class PlayerSelectionScript : Component
 
     public void SetGemsCount()
     {
-        if (CoinsStatus.mee.Exists()) CoinsStatus.mee!.updateCoins();
+        if (CoinsStatus.mee.Exists()) CoinsStatus.mee.updateCoins();
     }
 
     private static string RankText(int rank) => DetailBoardText.Rank(rank);
@@ -191,6 +191,6 @@ public sealed class PlayerSelectionScript : Component
 
     private static void SetShown(SceneObject? obj, bool shown)
     {
-        if (obj.Exists()) obj!.SetActive(shown);
+        if (obj.Exists()) obj.SetActive(shown);
     }
 }

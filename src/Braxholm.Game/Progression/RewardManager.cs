@@ -136,6 +136,6 @@ public sealed class RewardManager : Component
 
     private static void RefreshCoinDisplay()
     {
-        if (CoinsStatus.mee.Exists()) CoinsStatus.mee!.updateCoins();
+        if (CoinsStatus.mee.Exists()) CoinsStatus.mee.updateCoins();
     }
 }

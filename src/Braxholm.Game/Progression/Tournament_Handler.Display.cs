@@ -32,7 +32,7 @@ public partial class Tournament_Handler
             ShowEmpty(trophy.S1);
             ShowEmpty(trophy.S2);
         }
-        if (PlayBtn.Exists()) PlayBtn!.SetActive(true);
+        if (PlayBtn.Exists()) PlayBtn.SetActive(true);
 
         if (settings.HasKey(PrefKeys.S_Index(1, t)))
         {
@@ -49,7 +49,7 @@ public partial class Tournament_Handler
 
         bool complete = settings.HasKey(PrefKeys.T1_Index(t));
         ShowPicture(trophy.Winner, complete ? FinalBelt : AlphaImg);
-        if (PlayBtn.Exists()) PlayBtn!.SetActive(!complete);
+        if (PlayBtn.Exists()) PlayBtn.SetActive(!complete);
     }
 
     private static SceneObject? Slot(List<SceneObject> slots, int entry) =>
@@ -58,8 +58,8 @@ public partial class Tournament_Handler
     /// <summary>The slot shows the picture of another object.</summary>
     private static void ShowPicture(SceneObject? slot, SceneObject? from)
     {
-        var image = slot.Exists() ? slot!.GetComponent<Image>() : null;
-        var source = from.Exists() ? from!.GetComponent<Image>() : null;
+        var image = slot.Exists() ? slot.GetComponent<Image>() : null;
+        var source = from.Exists() ? from.GetComponent<Image>() : null;
         if (image is null || source is null) return;
         image.Sprite = source.Sprite;
     }
@@ -85,13 +85,13 @@ public partial class Tournament_Handler
 
     private static int IndexOf(SceneObject? slot)
     {
-        var index = slot.Exists() ? slot!.GetComponent<Tournament_Index>() : null;
+        var index = slot.Exists() ? slot.GetComponent<Tournament_Index>() : null;
         return index?.Index_val ?? 0;
     }
 
     private static void SetIndex(SceneObject? slot, int value)
     {
-        var index = slot.Exists() ? slot!.GetComponent<Tournament_Index>() : null;
+        var index = slot.Exists() ? slot.GetComponent<Tournament_Index>() : null;
         if (index is not null) index.Index_val = value;
     }
 }

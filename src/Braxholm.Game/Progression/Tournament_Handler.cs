@@ -150,7 +150,7 @@ public partial class Tournament_Handler : Component
         // Winning an earlier trophy again (after its bracket was cleared) must not lock the later ones.
         int unlocked = settings.GetInt(PrefKeys.UnlockedTrophysNo, 1);
         if (t + 2 > unlocked) settings.SetInt(PrefKeys.UnlockedTrophysNo, t + 2);
-        if (PlayBtn.Exists()) PlayBtn!.SetActive(false);
+        if (PlayBtn.Exists()) PlayBtn.SetActive(false);
     }
 
     /// <summary>Forgets the bracket of the trophy shown, so it starts again at the first round.</summary>

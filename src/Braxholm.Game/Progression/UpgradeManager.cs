@@ -27,7 +27,7 @@ public sealed class UpgradeManager : Component
             if (!model.Exists()) continue;
             model.SetActive(false);
             if (!PlayerSpawnPos.Exists()) continue;
-            model.Position = PlayerSpawnPos!.Position;
+            model.Position = PlayerSpawnPos.Position;
             model.Rotation = PlayerSpawnPos.Rotation;
         }
         if (Player.Count == 0) return;

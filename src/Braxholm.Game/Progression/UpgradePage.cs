@@ -74,10 +74,10 @@ public sealed class UpgradePage : Component
     {
         var details = Details(Boxer, GloveNo);
         if (details is null) return;
-        if (mtName.Exists()) mtName!.Value = details.GloveName;
-        if (mtSpeed.Exists()) mtSpeed!.Value = Number(details.Speed);
-        if (mtWeight.Exists()) mtWeight!.Value = Number(details.Weight);
-        if (mtPower.Exists()) mtPower!.Value = Number(details.Power);
+        if (mtName.Exists()) mtName.Value = details.GloveName;
+        if (mtSpeed.Exists()) mtSpeed.Value = Number(details.Speed);
+        if (mtWeight.Exists()) mtWeight.Value = Number(details.Weight);
+        if (mtPower.Exists()) mtPower.Value = Number(details.Power);
     }
 
     public void ButtonEffect(int No)
@@ -106,9 +106,9 @@ public sealed class UpgradePage : Component
     {
         var upgrades = Upgrades(Boxer);
         if (upgrades is null) return;
-        if (mtAdiidasAmt.Exists()) mtAdiidasAmt!.Value = Number(upgrades.miAdidasPrice);
-        if (mtNikeAmont.Exists()) mtNikeAmont!.Value = Number(upgrades.miNikePrice);
-        if (mtNiviaAmt.Exists()) mtNiviaAmt!.Value = Number(upgrades.miNiviaPrice);
+        if (mtAdiidasAmt.Exists()) mtAdiidasAmt.Value = Number(upgrades.miAdidasPrice);
+        if (mtNikeAmont.Exists()) mtNikeAmont.Value = Number(upgrades.miNikePrice);
+        if (mtNiviaAmt.Exists()) mtNiviaAmt.Value = Number(upgrades.miNiviaPrice);
     }
 
     public void SettingPriceForBike()
@@ -133,7 +133,7 @@ public sealed class UpgradePage : Component
             }
         }
         ActivatingBuyButton(GloveNo);
-        if (CoinsStatus.mee.Exists()) CoinsStatus.mee!.updateCoins();
+        if (CoinsStatus.mee.Exists()) CoinsStatus.mee.updateCoins();
     }
 
     /// <summary>Selects a kit; one he owns he also puts on.</summary>
@@ -144,9 +144,9 @@ public sealed class UpgradePage : Component
         var look = CharacterUpgrade.Instance;
         if (look.Exists())
         {
-            if (kit == 0) look!.Upgrade1();
-            else if (kit == 1) look!.Upgrade2();
-            else look!.Upgrade3();
+            if (kit == 0) look.Upgrade1();
+            else if (kit == 1) look.Upgrade2();
+            else look.Upgrade3();
         }
         World.Settings.SetInt(PrefKeys.GloveDetails(Boxer), kit + 1);
     }

@@ -13,9 +13,9 @@ public sealed class FightNameplates : Component
         var manager = GameManager.Instance;
         var hud = UI_Handler.Instance;
         if (!manager.Exists() || !hud.Exists()) return;
-        int player = manager!.Player is { } p ? manager.Player_List.IndexOf(p) : -1;
+        int player = manager.Player is { } p ? manager.Player_List.IndexOf(p) : -1;
         int opponent = manager.AI_Boxer is { } a ? manager.AI_Player_List.IndexOf(a) : -1;
-        if (hud!.Player_Name is { } playerName && player >= 0 && player < Roster.Players.Count)
+        if (hud.Player_Name is { } playerName && player >= 0 && player < Roster.Players.Count)
             playerName.Value = Roster.Players[player].Card.Name.ToUpperInvariant();
         if (hud.AI_Name is { } opponentName && opponent >= 0 && opponent < Roster.Opponents.Count)
             opponentName.Value = Roster.Opponents[opponent].Card.Name.ToUpperInvariant();

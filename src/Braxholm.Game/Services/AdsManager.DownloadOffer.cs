@@ -21,7 +21,7 @@ public sealed partial class AdsManager
     {
         var hub = GameConfigs2015.mee;
         if (!hub.Exists()) return 0;
-        var ids = hub!.DownloadGamesBundleIds;
+        var ids = hub.DownloadGamesBundleIds;
         if (!int.TryParse(hub.DownloadGamesCount, NumberStyles.Integer, CultureInfo.InvariantCulture, out int count) || count < 0)
         {
             WarnOnce("download games count \"" + hub.DownloadGamesCount + "\" is not a count; the offer is off");
@@ -134,17 +134,17 @@ public sealed partial class AdsManager
     }
 
     private static bool IsInstalled(string id) =>
-        AppInstallCheck.myScript.Exists() && AppInstallCheck.myScript!.IsAppInstalled(id);
+        AppInstallCheck.myScript.Exists() && AppInstallCheck.myScript.IsAppInstalled(id);
 
     private void PayReward()
     {
         StoreManager.AddCoins(World, DownloadGameReward, toastEnable: false);
-        if (CoinsStatus.mee.Exists()) CoinsStatus.mee!.updateCoins();
+        if (CoinsStatus.mee.Exists()) CoinsStatus.mee.updateCoins();
     }
 
     private static void RefreshOfferButtons()
     {
-        if (UI_Manager.Instance.Exists()) UI_Manager.Instance!.Check_InAppButtons();
+        if (UI_Manager.Instance.Exists()) UI_Manager.Instance.Check_InAppButtons();
     }
 
     private void WarnOnce(string message)

@@ -102,7 +102,7 @@ public sealed partial class AdsManager : Component
 
     public void CheckAch()
     {
-        if (AchievementUnlocker.myScript.Exists()) AchievementUnlocker.myScript!.CheckAch_Unlock();
+        if (AchievementUnlocker.myScript.Exists()) AchievementUnlocker.myScript.CheckAch_Unlock();
     }
 
     public void GP_Authentication() { }

@@ -16,7 +16,7 @@ public sealed class BtnAct_AdsRelated : Component
 
     public void Call_MoreGames()
     {
-        if (GameConfigs.mee.Exists()) GameConfigs.mee!.ShowMoreGames();
+        if (GameConfigs.mee.Exists()) GameConfigs.mee.ShowMoreGames();
     }
 
     public void Call_Like() => World.Log.Info("Like Here");

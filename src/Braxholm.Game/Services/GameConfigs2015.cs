@@ -81,7 +81,7 @@ public sealed class GameConfigs2015 : Component
     /// <summary>A short message through the host application; nothing when no hub is live.</summary>
     public static void ShowToast(string message)
     {
-        if (mee.Exists()) mee!.World.Host.ShowToast(message);
+        if (mee.Exists()) mee.World.Host.ShowToast(message);
     }
 
     // ---- messages from the host ----

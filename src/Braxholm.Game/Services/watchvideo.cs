@@ -61,7 +61,7 @@ public sealed class watchvideo : Component
         // Half a step of slack: two hundred steps of 0.005 do not add up to exactly 1 in floats.
         if (fillamount > FillStep * 0.5f)
         {
-            if (RoundBar.Exists()) RoundBar!.FillAmount = fillamount;
+            if (RoundBar.Exists()) RoundBar.FillAmount = fillamount;
         }
         else CloseThePage();
     }
@@ -71,7 +71,7 @@ public sealed class watchvideo : Component
     {
         fillamount = 1f;
         ispopupOpen = true;
-        if (RoundBar.Exists()) RoundBar!.FillAmount = fillamount;
+        if (RoundBar.Exists()) RoundBar.FillAmount = fillamount;
     }
 
     /// <summary>The player chose to watch: the ring stops where it is.</summary>

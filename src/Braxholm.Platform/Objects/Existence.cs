@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Braxholm.Platform;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Braxholm.Platform;
 /// </summary>
 public static class Existence
 {
-    public static bool Exists(this Component? component) => component is not null && !component._destroyed;
+    public static bool Exists([NotNullWhen(true)] this Component? component) => component is not null && !component._destroyed;
 
-    public static bool Exists(this SceneObject? obj) => obj is not null && !obj.IsDestroyed;
+    public static bool Exists([NotNullWhen(true)] this SceneObject? obj) => obj is not null && !obj.IsDestroyed;
 }

@@ -23,8 +23,8 @@ public sealed class GymBag : Component
     {
         if (other.Tag != BoxerTags.PlayerHand) return;
         var player = BoxerControls.Instance;
-        if (!player.Exists() || !player!.BoxerAnimController.Exists()) return;
-        var state = player.BoxerAnimController!.CurrentState;
+        if (!player.Exists() || !player.BoxerAnimController.Exists()) return;
+        var state = player.BoxerAnimController.CurrentState;
         if (!state.IsTag(CollisionHandler.AttackingTag)) return;
         if (ReferenceEquals(_lastPuncher, player.BoxerAnimController) && _lastEntry == state.Entry) return;
 
@@ -35,7 +35,7 @@ public sealed class GymBag : Component
 
         float strength = MathF.Max(0f, punch.DamageFrom(player.Player_PunchPower));
         Push(player.Owner.Position, strength);
-        if (Drills.Exists()) Drills!.PunchLanded(strength);
+        if (Drills.Exists()) Drills.PunchLanded(strength);
     }
 
     private void Push(Vector3 from, float strength)

@@ -71,7 +71,7 @@ public sealed class GymDrills : Component
     }
 
     private static bool Paused =>
-        GameManager.Instance.Exists() && GameManager.Instance!.Game_State == GameManager.GameStates.Paused;
+        GameManager.Instance.Exists() && GameManager.Instance.Game_State == GameManager.GameStates.Paused;
 
     /// <summary>A punch of the player's landed on the bag.</summary>
     public void PunchLanded(float strength) => Tally.Land(strength, Now);
@@ -109,7 +109,7 @@ public sealed class GymDrills : Component
         Announce_Txt.Colour = LastWasBest ? Scenes.Palette.Gold : Scenes.Palette.Bone;
         Announce_Txt.Owner.SetActive(true);
         _announceLeft = AnnouncementSeconds;
-        if (LastWasBest && Audio_Manager.Instance.Exists()) Audio_Manager.Instance!.ButtonClickSound();
+        if (LastWasBest && Audio_Manager.Instance.Exists()) Audio_Manager.Instance.ButtonClickSound();
         ShowBests();
     }
 

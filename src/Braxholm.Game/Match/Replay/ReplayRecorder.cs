@@ -88,9 +88,9 @@ public sealed class ReplayRecorder : Component
         var opponent = AIBoxer.Instance;
         if (!manager.Exists() || !player.Exists() || !opponent.Exists()) return false;
         var objects = new List<SceneObject>();
-        AddTree(player!.Owner, objects);
-        AddTree(opponent!.Owner, objects);
-        if (manager!.Blood_Splash.Exists()) AddTree(manager.Blood_Splash!, objects);
+        AddTree(player.Owner, objects);
+        AddTree(opponent.Owner, objects);
+        if (manager.Blood_Splash.Exists()) AddTree(manager.Blood_Splash!, objects);
         if (Effects.Exists()) AddTree(Effects!, objects);
         _playerHead = objects.IndexOf(BoxerRig.HeadOf(player.Owner)!);
         _opponentHead = objects.IndexOf(BoxerRig.HeadOf(opponent.Owner)!);

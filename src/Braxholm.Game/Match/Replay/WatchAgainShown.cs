@@ -14,6 +14,6 @@ public sealed class WatchAgainShown : Component
     protected override void OnEnabled()
     {
         if (WatchAgain is null) return;
-        WatchAgain.SetActive(Recorder.Exists() && Recorder!.HasDecidingKnockout);
+        WatchAgain.SetActive(Recorder.Exists() && Recorder.HasDecidingKnockout);
     }
 }

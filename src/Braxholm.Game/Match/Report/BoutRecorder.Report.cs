@@ -52,10 +52,10 @@ public sealed partial class BoutRecorder
         if (!manager.Exists()) return "";
         if (corner == Corner.Player)
         {
-            int i = manager!.Player is { } p ? manager.Player_List.IndexOf(p) : -1;
+            int i = manager.Player is { } p ? manager.Player_List.IndexOf(p) : -1;
             return i >= 0 && i < Roster.Players.Count ? Roster.Players[i].Card.Name : "";
         }
-        int o = manager!.AI_Boxer is { } a ? manager.AI_Player_List.IndexOf(a) : -1;
+        int o = manager.AI_Boxer is { } a ? manager.AI_Player_List.IndexOf(a) : -1;
         return o >= 0 && o < Roster.Opponents.Count ? Roster.Opponents[o].Card.Name : "";
     }
 

@@ -98,7 +98,7 @@ public sealed partial class BoutRecorder : Component
     {
         var manager = GameManager.Instance;
         if (_finished || !manager.Exists()) return;
-        var state = manager!.Game_State;
+        var state = manager.Game_State;
 
         if (state == GameManager.GameStates.RoundFinished && _lastState != GameManager.GameStates.RoundFinished)
             EndRound();
@@ -144,10 +144,10 @@ public sealed partial class BoutRecorder : Component
     private void WatchPunches()
     {
         var player = BoxerControls.Instance;
-        if (player.Exists() && player!.BoxerAnimController is { } playerMoves)
+        if (player.Exists() && player.BoxerAnimController is { } playerMoves)
             WatchMove(Corner.Player, playerMoves.CurrentState, ref _playerMove, ref _playerMoveTime);
         var opponent = AIBoxer.Instance;
-        if (opponent.Exists() && opponent!.AI_AnimController is { } opponentMoves)
+        if (opponent.Exists() && opponent.AI_AnimController is { } opponentMoves)
             WatchMove(Corner.Opponent, opponentMoves.CurrentState, ref _opponentMove, ref _opponentMoveTime);
     }
 
@@ -167,12 +167,12 @@ public sealed partial class BoutRecorder : Component
     private void WatchKnockdowns()
     {
         var player = BoxerControls.Instance;
-        bool playerDown = player.Exists() && player!.Player_KO;
+        bool playerDown = player.Exists() && player.Player_KO;
         if (playerDown != _playerDown) DownOrUp(Corner.Player, playerDown);
         _playerDown = playerDown;
 
         var opponent = AIBoxer.Instance;
-        bool opponentDown = opponent.Exists() && opponent!.AI_KO;
+        bool opponentDown = opponent.Exists() && opponent.AI_KO;
         if (opponentDown != _opponentDown) DownOrUp(Corner.Opponent, opponentDown);
         _opponentDown = opponentDown;
     }
@@ -199,10 +199,10 @@ public sealed partial class BoutRecorder : Component
         var player = BoxerControls.Instance;
         var opponent = AIBoxer.Instance;
         int at = _sampleCount * Series;
-        _samples[at] = player.Exists() ? player!.Player_Health : 0f;
-        _samples[at + 1] = player.Exists() ? player!.Player_Stamina : 0f;
-        _samples[at + 2] = opponent.Exists() ? opponent!.AI_Health : 0f;
-        _samples[at + 3] = opponent.Exists() ? opponent!.AI_Stamina : 0f;
+        _samples[at] = player.Exists() ? player.Player_Health : 0f;
+        _samples[at + 1] = player.Exists() ? player.Player_Stamina : 0f;
+        _samples[at + 2] = opponent.Exists() ? opponent.AI_Health : 0f;
+        _samples[at + 3] = opponent.Exists() ? opponent.AI_Stamina : 0f;
         _sampleCount++;
     }
 

@@ -26,7 +26,7 @@ public abstract class StandWalker : Component
     {
         if (Mark.Exists()) return Mark;
         var handler = LevelSelection_Handler.Instance;
-        return handler.Exists() && handler!.StopPos.Exists() ? handler.StopPos : null;
+        return handler.Exists() && handler.StopPos.Exists() ? handler.StopPos : null;
     }
 
     protected override void OnFrame()
@@ -37,7 +37,7 @@ public abstract class StandWalker : Component
         var here = Owner.Position;
         Dist = Vector3.Distance(here, stop);
         if (PS_Animcontroller.Exists())
-            PS_Animcontroller!.SetInteger(MenuAnimators.PS_State, Dist == 0f ? MenuAnimators.OnStand : MenuAnimators.Walking);
+            PS_Animcontroller.SetInteger(MenuAnimators.PS_State, Dist == 0f ? MenuAnimators.OnStand : MenuAnimators.Walking);
         if (Dist == 0f)
         {
             // Arrived: a look at his own feet has no direction, so he takes the way the mark faces, to the camera.

@@ -45,5 +45,5 @@ public sealed class UIAnimHandler : Component
     }
 
     private static PageAnimHandler? PageEffects(UIObject page) =>
-        page.mg_Object.Exists() ? page.mg_Object!.GetComponent<PageAnimHandler>() : null;
+        page.mg_Object.Exists() ? page.mg_Object.GetComponent<PageAnimHandler>() : null;
 }

@@ -24,10 +24,10 @@ public sealed class loadRotater : Component
     {
         if (loadingTxt.Exists())
         {
-            loadingTxt!.Value = LoadingText;
+            loadingTxt.Value = LoadingText;
             InvokeRepeating(nameof(DotStep), DotsAfter, DotEvery);
         }
-        if (bg.Exists()) FadeIn(bg!);
+        if (bg.Exists()) FadeIn(bg);
     }
 
     protected override void OnFrame() => Owner.Rotate(new Vector3(0f, 0f, -DegreesPerFrame));
@@ -36,7 +36,7 @@ public sealed class loadRotater : Component
     public void DotStep()
     {
         if (!loadingTxt.Exists()) return;
-        var current = loadingTxt!.Value;
+        var current = loadingTxt.Value;
         for (int i = 0; i < Texts.Length; i++)
         {
             if (current != Texts[i]) continue;

@@ -15,15 +15,15 @@ public sealed class FixtureReplay : Component
     protected override void OnFrame()
     {
         if (!PlayBtn.Exists() || !ReplayBtn.Exists()) return;
-        bool done = !PlayBtn!.ActiveSelf;
-        if (ReplayBtn!.ActiveSelf != done) ReplayBtn.SetActive(done);
+        bool done = !PlayBtn.ActiveSelf;
+        if (ReplayBtn.ActiveSelf != done) ReplayBtn.SetActive(done);
     }
 
     public void Replay()
     {
         var fixture = Fixture;
         if (!fixture.Exists()) return;
-        fixture!.Clearprefs();
+        fixture.Clearprefs();
         // Opening the page again draws the bracket from what is stored, as after a bout.
         fixture.Owner.SetActive(false);
         fixture.Owner.SetActive(true);

@@ -20,6 +20,6 @@ public sealed class PageTweensOnShow : Component
 
     public void PlayIn()
     {
-        if (_page.Exists()) _page!.Call_TweenIn();
+        if (_page.Exists()) _page.Call_TweenIn();
     }
 }

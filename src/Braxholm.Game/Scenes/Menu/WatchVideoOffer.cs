@@ -13,15 +13,15 @@ public sealed class WatchVideoOffer : Component
     public void Open()
     {
         if (!Popup.Exists()) return;
-        Popup!.Owner.SetActive(true);
+        Popup.Owner.SetActive(true);
         Popup.ShowBar();
     }
 
     public void Watch()
     {
-        if (Popup.Exists()) Popup!.ShowVideo();
-        if (GameConfigs.mee.Exists()) GameConfigs.mee!.ShowVideoAd();
-        if (UI_Manager.Instance.Exists()) UI_Manager.Instance!.WatchVideoFunction();
-        if (Popup.Exists()) Popup!.CloseThePage();
+        if (Popup.Exists()) Popup.ShowVideo();
+        if (GameConfigs.mee.Exists()) GameConfigs.mee.ShowVideoAd();
+        if (UI_Manager.Instance.Exists()) UI_Manager.Instance.WatchVideoFunction();
+        if (Popup.Exists()) Popup.CloseThePage();
     }
 }

@@ -29,7 +29,7 @@ public sealed class KnockdownOnCue : Component
     {
         if (_done || World.Clock.Time < At || !AIBoxer.Instance.Exists() || !ReplayRecorder.Instance.Exists()) return;
         _done = true;
-        ReplayRecorder.Instance!.KnockdownReplays = true;
-        AIBoxer.Instance!.CallKO();
+        ReplayRecorder.Instance.KnockdownReplays = true;
+        AIBoxer.Instance.CallKO();
     }
 }
