@@ -5,5 +5,5 @@ namespace Braxholm.Game;
 /// <summary>The main menu's way into the training gym.</summary>
 public sealed class GymDoor : Component
 {
-    public void Open() => World.Scenes.Load(Scenes.SceneNames.Gym);
+    public void Open() => World.Scenes.Load(SceneNames.Gym);
 }

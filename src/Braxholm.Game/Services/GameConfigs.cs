@@ -57,8 +57,8 @@ public sealed class GameConfigs : Component
     /// <summary>Every scene change goes through the loading scene.</summary>
     public void LoadMenu()
     {
-        StaticVaraiables._SceneToLoad = Scenes.SceneNames.MenuNew;
-        World.Scenes.Load(Scenes.SceneNames.Loading);
+        StaticVaraiables._SceneToLoad = SceneNames.MenuNew;
+        World.Scenes.Load(SceneNames.Loading);
     }
 
     public void RequestAd()

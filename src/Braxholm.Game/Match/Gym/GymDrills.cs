@@ -84,7 +84,7 @@ public sealed class GymDrills : Component
     public void Back_Pressed()
     {
         GymVisit.Returning = true;
-        World.Scenes.Load(Scenes.SceneNames.MenuNew);
+        World.Scenes.Load(SceneNames.MenuNew);
     }
 
     private void Begin(GymDrill drill)
