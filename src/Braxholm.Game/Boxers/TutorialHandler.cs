@@ -93,8 +93,8 @@ public partial class TutorialHandler : Component
         _leaving = true;
         World.Log.Info("SCENE LOAD");
         StaticVaraiables.TutotialPageNo = 1; // the menu opens on its main page
-        StaticVaraiables._SceneToLoad = "Menu_New";
-        World.Scenes.Load("LoadingScene");
+        StaticVaraiables._SceneToLoad = SceneNames.MenuNew;
+        World.Scenes.Load(SceneNames.Loading);
         World.Settings.SetInt(PrefKeys.TutorialDone, 1);
     }
 }

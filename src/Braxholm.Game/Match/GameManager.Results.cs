@@ -121,7 +121,7 @@ public partial class GameManager
 
     private void LeaveForMenu()
     {
-        StaticVaraiables._SceneToLoad = "Menu_New";
-        World.Scenes.Load("LoadingScene");
+        StaticVaraiables._SceneToLoad = SceneNames.MenuNew;
+        World.Scenes.Load(SceneNames.Loading);
     }
 }

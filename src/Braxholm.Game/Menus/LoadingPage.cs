@@ -35,7 +35,7 @@ public sealed class LoadingPage : Component
         {
             // Better a menu than a loading bar that never moves.
             World.Log.Warning($"LoadingScene: \"{target}\" is not a scene of the build; opening \"Menu_New\"");
-            target = "Menu_New";
+            target = SceneNames.MenuNew;
         }
         _AsyncProcess = World.Scenes.LoadInBackground(target);
         if (_AsyncProcess is not null) _AsyncProcess.AllowActivation = true;

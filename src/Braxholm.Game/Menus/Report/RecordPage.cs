@@ -5,7 +5,7 @@ using Braxholm.Platform;
 namespace Braxholm.Game;
 
 /// <summary>
-/// The record page: reads the bouts kept beside the settings when it opens, shows the totals and records and
+/// The records page: reads the bouts kept beside the settings when it opens, shows the totals and records and
 /// the bouts newest first, ten to a page, and opens a bout's fight report from its row.
 /// </summary>
 public sealed class RecordPage : Component

@@ -1,6 +1,6 @@
 namespace Braxholm.Game;
 
-/// <summary>The totals and the records of the record page, worked out from the bouts kept, oldest first.</summary>
+/// <summary>The totals and the records of the records page, worked out from the bouts kept, oldest first.</summary>
 public sealed class BoutRecordSummary
 {
     public int Bouts { get; private init; }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Braxholm.Game.Scenes;
 
-/// <summary>The record page and its fight report on the menu scene, and the main menu's control that opens it.</summary>
+/// <summary>The records page and its fight report on the menu scene, and the main menu's control that opens it.</summary>
 public static class RecordWiring
 {
     public static void Wire(RecordPageParts record, Braxholm.Platform.Button menuControl)
