@@ -106,7 +106,7 @@ public sealed class GymDrills : Component
         string name = drill == GymDrill.Speed ? "SPEED" : "COMBO";
         string score = LastScore.ToString(CultureInfo.InvariantCulture);
         Announce_Txt.Value = LastWasBest ? $"NEW BEST!  {name} {score}" : $"{name} {score}  ·  BEST {GymBests.Read(World.Settings, drill)}";
-        Announce_Txt.Colour = LastWasBest ? Scenes.Palette.Gold : Scenes.Palette.Bone;
+        Announce_Txt.Colour = LastWasBest ? Palette.Gold : Palette.Bone;
         Announce_Txt.Owner.SetActive(true);
         _announceLeft = AnnouncementSeconds;
         if (LastWasBest && Audio_Manager.Instance.Exists()) Audio_Manager.Instance.ButtonClickSound();
