@@ -1,6 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 /// <summary>One key of a clip: a pose at a time.</summary>
 public readonly record struct PoseKey(float Time, BodyPose Pose);

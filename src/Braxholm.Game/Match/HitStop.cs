@@ -1,6 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.Content;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// The freeze of a landed punch: the picture holds for a few frames, longer the heavier the punch. Only the

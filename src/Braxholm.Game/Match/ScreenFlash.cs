@@ -1,6 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.Content;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// A white wash over the whole screen for a heavy punch, gone in a few frames; its strength follows

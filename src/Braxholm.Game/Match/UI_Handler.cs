@@ -1,6 +1,8 @@
 using Braxholm.Platform;
+using Braxholm.Game.Boxers;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// The fight HUD: health and stamina bars, clock, portraits, block and dodge, and the pages others show.

@@ -1,6 +1,10 @@
 using Braxholm.Platform;
+using Braxholm.Game.Progression;
+using Braxholm.Game.Scenes;
+using Braxholm.Game.Services;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>
 /// Takes the presses of the fight scene's pages (pause, win, fail) by button name and acts on them by the

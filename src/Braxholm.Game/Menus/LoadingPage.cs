@@ -1,7 +1,8 @@
 using System.Collections;
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>
 /// The loading scene's page. Every scene change of the main flow passes through it: it waits 2 s with an

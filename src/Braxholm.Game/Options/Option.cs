@@ -1,3 +1,4 @@
+using Braxholm.Game.Match;
 namespace Braxholm.Game;
 
 /// <summary>

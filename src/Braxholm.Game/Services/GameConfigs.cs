@@ -1,7 +1,8 @@
 using System.Collections;
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Services;
 
 /// <summary>
 /// The ad front: starts the three ad networks, shows an interstitial or a video for a named placement in that

@@ -1,4 +1,6 @@
-namespace Braxholm.Game;
+using Braxholm.Game.Menus;
+using Braxholm.Game.Progression;
+namespace Braxholm.Game.State;
 
 // The numbers are fixed: the mode is stored as its number, and several rules compare numbers or ranges.
 

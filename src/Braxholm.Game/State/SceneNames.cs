@@ -1,4 +1,5 @@
-namespace Braxholm.Game;
+using Braxholm.Game.Progression;
+namespace Braxholm.Game.State;
 
 /// <summary>The names scenes are loaded by; stored and passed around as they stand.</summary>
 public static class SceneNames

@@ -1,4 +1,4 @@
-namespace Braxholm.Game;
+namespace Braxholm.Game.State;
 
 /// <summary>
 /// The game's process-wide values: page states, the boxer being looked at, the bout's punch tallies, the scene

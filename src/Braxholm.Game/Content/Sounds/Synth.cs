@@ -1,3 +1,4 @@
+using Braxholm.Game.State;
 namespace Braxholm.Game.Content.Sounds;
 
 /// <summary>

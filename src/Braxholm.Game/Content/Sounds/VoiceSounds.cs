@@ -1,3 +1,4 @@
+using Braxholm.Game.State;
 namespace Braxholm.Game.Content.Sounds;
 
 /// <summary>Recipes for the boxers' grunts and the crowd: a buzzing voice source shaped by vowel resonances.</summary>

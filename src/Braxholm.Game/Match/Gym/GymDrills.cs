@@ -1,7 +1,9 @@
 using System.Globalization;
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// The gym's coach: keeps the tally of punches on the bag, runs the two drills (SPEED: most punches landed in

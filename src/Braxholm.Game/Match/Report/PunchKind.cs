@@ -1,4 +1,6 @@
-namespace Braxholm.Game;
+using Braxholm.Game.Boxers;
+using Braxholm.Game.Content;
+namespace Braxholm.Game.Match;
 
 /// <summary>The punches a fight report counts, one kind per row of its breakdown.</summary>
 public enum PunchKind

@@ -1,8 +1,12 @@
 using System.Globalization;
 using Braxholm.Game.Scenes;
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.Match;
+using Braxholm.Game.Progression;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>
 /// The records page: reads the bouts kept beside the settings when it opens, shows the totals and records and

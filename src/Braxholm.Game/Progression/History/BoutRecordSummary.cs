@@ -1,4 +1,5 @@
-namespace Braxholm.Game;
+using Braxholm.Game.Match;
+namespace Braxholm.Game.Progression;
 
 /// <summary>The totals and the records of the records page, worked out from the bouts kept, oldest first.</summary>
 public sealed class BoutRecordSummary

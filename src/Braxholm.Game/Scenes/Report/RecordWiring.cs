@@ -1,4 +1,6 @@
 using System.Globalization;
+using Braxholm.Game.Content;
+using Braxholm.Game.Menus;
 
 namespace Braxholm.Game.Scenes;
 
