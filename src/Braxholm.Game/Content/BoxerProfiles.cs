@@ -1,5 +1,4 @@
 using Braxholm.Game.Boxers;
-using Braxholm.Game.State;
 namespace Braxholm.Game.Content;
 
 /// <summary>What the menus show of a boxer: ratings are display values only (0 to 100).</summary>

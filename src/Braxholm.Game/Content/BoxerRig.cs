@@ -1,7 +1,6 @@
 using System.Numerics;
 using Braxholm.Platform;
 using Braxholm.Game.Boxers;
-using Braxholm.Game.Match;
 
 namespace Braxholm.Game.Content;
 

@@ -1,5 +1,4 @@
 using Braxholm.Platform;
-using Braxholm.Game.State;
 
 namespace Braxholm.Game.Content;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Braxholm.Platform;
-using Braxholm.Game.State;
 
 namespace Braxholm.Game.Content;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Braxholm.Platform;
 using Braxholm.Game.Boxers;
-using Braxholm.Game.Content;
 using Braxholm.Game.State;
 
 namespace Braxholm.Game.Match;

@@ -1,5 +1,4 @@
 using Braxholm.Platform;
-using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Match;
 

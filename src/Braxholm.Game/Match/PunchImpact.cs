@@ -1,6 +1,5 @@
 using System.Numerics;
 using Braxholm.Game.Boxers;
-using Braxholm.Game.Content;
 using Braxholm.Game.State;
 
 namespace Braxholm.Game.Match;

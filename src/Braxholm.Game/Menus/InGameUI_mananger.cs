@@ -1,6 +1,5 @@
 using Braxholm.Platform;
 using Braxholm.Game.Progression;
-using Braxholm.Game.Scenes;
 using Braxholm.Game.Services;
 using Braxholm.Game.State;
 

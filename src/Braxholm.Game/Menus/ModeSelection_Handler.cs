@@ -1,6 +1,4 @@
-using Braxholm.Game.Scenes;
 using Braxholm.Platform;
-using Braxholm.Game.Progression;
 using Braxholm.Game.State;
 
 namespace Braxholm.Game.Menus;

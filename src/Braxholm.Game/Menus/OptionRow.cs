@@ -1,6 +1,5 @@
 using System.Globalization;
 using Braxholm.Platform;
-using Braxholm.Game.Content;
 using Braxholm.Game.Match;
 
 namespace Braxholm.Game.Menus;

@@ -1,5 +1,4 @@
 using Braxholm.Platform;
-using Braxholm.Game.Match;
 
 namespace Braxholm.Game;
 

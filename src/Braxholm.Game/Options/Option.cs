@@ -1,4 +1,3 @@
-using Braxholm.Game.Match;
 namespace Braxholm.Game;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Braxholm.Game.Scenes;
 using Braxholm.Platform;
 using Braxholm.Game.Content;
 using Braxholm.Game.Match;

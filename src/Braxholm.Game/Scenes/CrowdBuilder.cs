@@ -1,7 +1,6 @@
 using System.Numerics;
 using Braxholm.Platform;
 using Braxholm.Game.Match;
-using Braxholm.Game.State;
 
 namespace Braxholm.Game.Scenes;
 

@@ -1,7 +1,6 @@
 using Braxholm.Game.Content.Sounds;
 using Braxholm.Platform;
 using Braxholm.Game.Boxers;
-using Braxholm.Game.Content;
 using Braxholm.Game.Match;
 using Braxholm.Game.Menus;
 using Braxholm.Game.Progression;

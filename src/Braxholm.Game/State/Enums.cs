@@ -1,4 +1,3 @@
-using Braxholm.Game.Menus;
 using Braxholm.Game.Progression;
 namespace Braxholm.Game.State;
 

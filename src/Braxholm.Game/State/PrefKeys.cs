@@ -1,5 +1,4 @@
 using System.Globalization;
-using Braxholm.Game.Progression;
 
 namespace Braxholm.Game.State;
 

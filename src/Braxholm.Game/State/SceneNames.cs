@@ -1,4 +1,3 @@
-using Braxholm.Game.Progression;
 namespace Braxholm.Game.State;
 
 /// <summary>The names scenes are loaded by; stored and passed around as they stand.</summary>

@@ -1,4 +1,3 @@
-using Braxholm.Game.State;
 namespace Braxholm.Game.Content.Sounds;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Braxholm.Game.State;
 namespace Braxholm.Game.Content.Sounds;
 
 /// <summary>Recipes for the boxers' grunts and the crowd: a buzzing voice source shaped by vowel resonances.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Braxholm.Game.State;
 
 namespace Braxholm.Game.Match;
 

@@ -1,5 +1,4 @@
 using Braxholm.Game.Boxers;
-using Braxholm.Game.Content;
 namespace Braxholm.Game.Match;
 
 /// <summary>The punches a fight report counts, one kind per row of its breakdown.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Braxholm.Game.Scenes;
 using Braxholm.Platform;
-using Braxholm.Game.Content;
 using Braxholm.Game.Match;
 
 namespace Braxholm.Game.Menus;

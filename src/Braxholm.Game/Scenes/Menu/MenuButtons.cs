@@ -1,5 +1,4 @@
 using Braxholm.Platform;
-using Braxholm.Game.Content;
 using Braxholm.Game.Match;
 using Braxholm.Game.Menus;
 using Braxholm.Game.Progression;

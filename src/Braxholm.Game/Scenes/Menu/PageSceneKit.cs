@@ -1,6 +1,5 @@
 using Braxholm.Game.Content.Sounds;
 using Braxholm.Platform;
-using Braxholm.Game.Content;
 using Braxholm.Game.Match;
 using Braxholm.Game.Menus;
 using Braxholm.Game.Progression;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Braxholm.Platform;
 using Braxholm.Game.Content;
-using Braxholm.Game.Match;
 using Braxholm.Game.Menus;
 
 namespace Braxholm.Game.Scenes;
