@@ -1,5 +1,4 @@
 using Braxholm.Platform;
-using Braxholm.Game.Scenes;
 
 namespace Braxholm.Game.Menus;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Braxholm.Game.Scenes;
 using Braxholm.Platform;
 using Braxholm.Game.Content;
 using Braxholm.Game.Menus;

@@ -1,4 +1,3 @@
-using Braxholm.Game.Progression;
 namespace Braxholm.Game.State;
 
 // The numbers are fixed: the mode is stored as its number, and several rules compare numbers or ranges.
