@@ -1,5 +1,7 @@
 using Braxholm.Game.Scenes;
 using Braxholm.Platform;
+using Braxholm.Game.Menus;
+using Braxholm.Game.State;
 
 namespace Braxholm.Game;
 

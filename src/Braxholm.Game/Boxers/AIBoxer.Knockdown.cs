@@ -1,6 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.Match;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Boxers;
 
 // Corner walks, fight positions and the opponent's side of a knockdown.
 public partial class AIBoxer

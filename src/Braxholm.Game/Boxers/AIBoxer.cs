@@ -1,6 +1,8 @@
 using Braxholm.Platform;
+using Braxholm.Game.Match;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Boxers;
 
 /// <summary>
 /// The computer's boxer: walks to the attack point in front of the player and attacks there on a timer,

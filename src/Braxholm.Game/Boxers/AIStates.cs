@@ -1,4 +1,4 @@
-namespace Braxholm.Game;
+namespace Braxholm.Game.Boxers;
 
 /// <summary>The codes of the opponent's "AI_State" animation parameter; the opponent models switch on them.</summary>
 public static class AIStates

@@ -1,6 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.Match;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Boxers;
 
 // Developer shortcuts: one typed character per frame throws a move without the bout, guard and stamina checks,
 // knocks a boxer down or stands the player up. Live only in developer mode.

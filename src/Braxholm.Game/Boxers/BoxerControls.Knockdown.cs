@@ -1,6 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.Match;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Boxers;
 
 // The fight boxer's corner walk and his side of a knockdown.
 public partial class BoxerControls

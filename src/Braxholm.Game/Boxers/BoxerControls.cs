@@ -1,7 +1,9 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Match;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Boxers;
 
 /// <summary>
 /// The player's boxer: turns gestures and the block and dodge buttons into moves of its animation controller,

@@ -1,4 +1,4 @@
-namespace Braxholm.Game;
+namespace Braxholm.Game.Boxers;
 
 /// <summary>The codes of the player boxer's "PlayerState" animation parameter; the boxer models switch on them.</summary>
 public static class BoxerStates

@@ -1,4 +1,4 @@
-namespace Braxholm.Game;
+namespace Braxholm.Game.Boxers;
 
 /// <summary>Which touch pad the current gesture began on.</summary>
 public enum Touchpad

@@ -1,6 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.Match;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Boxers;
 
 /// <summary>
 /// Reads the keyboard and the gamepad through the player's bindings (<see cref="ControlBindings"/>, the rows of

@@ -1,4 +1,6 @@
-namespace Braxholm.Game;
+using Braxholm.Game.Content;
+using Braxholm.Game.Match;
+namespace Braxholm.Game.Boxers;
 
 /// <summary>
 /// One punch of the opponent: its "AI_State" code and animator state, the player's hurt reaction, the damage

@@ -1,6 +1,8 @@
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.Match;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Boxers;
 
 // Corner walks and fight positions, and the parts of a knockdown both controllers share.
 public abstract partial class PlayerBoxer

@@ -1,6 +1,8 @@
 using Braxholm.Platform;
+using Braxholm.Game.Match;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Boxers;
 
 /// <summary>
 /// What every controller of the player's boxer shares, in the fight and in the tutorial alike: the boxer's

@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Boxers;
 
 /// <summary>
 /// The player boxer's walks, shared by the fight's and the tutorial's controller: the same rules, each

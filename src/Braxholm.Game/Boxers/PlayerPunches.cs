@@ -1,6 +1,9 @@
-using static Braxholm.Game.PlayerBoxer;
+using static Braxholm.Game.Boxers.PlayerBoxer;
+using Braxholm.Game.Content;
+using Braxholm.Game.Match;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Boxers;
 
 /// <summary>
 /// One punch of the player's boxer, all that the game knows of it: the control and the gesture that throw it,

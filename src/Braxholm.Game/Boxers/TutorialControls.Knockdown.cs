@@ -1,6 +1,8 @@
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.Match;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Boxers;
 
 // Corner walks, the fight position, and the knockdown the developer can call to try the fall and the get-up.
 // Nothing hurts in the tutorial, so no count is shown and no get-up test is played. The tutorial has no result

@@ -1,6 +1,8 @@
 using Braxholm.Platform;
+using Braxholm.Game.Match;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Boxers;
 
 /// <summary>
 /// The tutorial's controller of the player's boxer: the fight boxer's controls, less the bout. A gesture

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Boxers;
 
 // The hand pointer: where each step puts it and how it moves there. Positions are units of the tutorial's
 // canvas from its middle; turns are counter-clockwise degrees on screen.

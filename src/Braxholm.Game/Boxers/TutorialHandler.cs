@@ -1,7 +1,9 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Services;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Boxers;
 
 /// <summary>
 /// The tutorial's teacher: holds the step number and shows each step's instruction and the hand pointer that
@@ -93,8 +95,8 @@ public partial class TutorialHandler : Component
         _leaving = true;
         World.Log.Info("SCENE LOAD");
         StaticVaraiables.TutotialPageNo = 1; // the menu opens on its main page
-        StaticVaraiables._SceneToLoad = "Menu_New";
-        World.Scenes.Load("LoadingScene");
+        StaticVaraiables._SceneToLoad = SceneNames.MenuNew;
+        World.Scenes.Load(SceneNames.Loading);
         World.Settings.SetInt(PrefKeys.TutorialDone, 1);
     }
 }

@@ -1,4 +1,4 @@
-namespace Braxholm.Game;
+namespace Braxholm.Game.Boxers;
 
 /// <summary>The tutorial's instruction lines, one per step, as the player reads them.</summary>
 public static class TutorialLines

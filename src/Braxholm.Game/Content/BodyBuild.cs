@@ -1,4 +1,4 @@
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 /// <summary>
 /// The shape of a boxer's body over the shared skeleton: how broad, how thick and how heavy each part is

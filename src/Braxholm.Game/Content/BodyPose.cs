@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 /// <summary>
 /// One key pose of a boxer, said the way a fight animator thinks of it: where the hips are and how the trunk

@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 /// <summary>
 /// The animation controllers of the boxers: one for the player's side (parameter "PlayerState"), one for the

@@ -1,4 +1,4 @@
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 /// <summary>Paths of the boxer rig's bones from its root; clips, volumes and cameras find them by these.</summary>
 public static class BoxerBones

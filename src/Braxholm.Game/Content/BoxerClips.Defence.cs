@@ -1,7 +1,7 @@
 using System.Numerics;
-using static Braxholm.Game.BoxerPoses;
+using static Braxholm.Game.Content.BoxerPoses;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 // Blocks and slips. The player's held block keeps his head where it is, behind the gloves, because the hit
 // detection itself absorbs punches while the block button is held. Every other move here takes the head

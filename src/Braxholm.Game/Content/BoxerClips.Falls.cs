@@ -1,7 +1,7 @@
 using System.Numerics;
-using static Braxholm.Game.BoxerPoses;
+using static Braxholm.Game.Content.BoxerPoses;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 // Being hit, going down, getting up, and the poses at the end of a bout.
 public static partial class BoxerClips

@@ -1,7 +1,7 @@
 using System.Numerics;
-using static Braxholm.Game.BoxerPoses;
+using static Braxholm.Game.Content.BoxerPoses;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 // Standing and walking.
 public static partial class BoxerClips

@@ -1,7 +1,7 @@
 using System.Numerics;
-using static Braxholm.Game.BoxerPoses;
+using static Braxholm.Game.Content.BoxerPoses;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 /// <summary>
 /// The punches, as key poses. Each lands its glove on <see cref="BoxerPoses.Target"/> at its

@@ -1,7 +1,8 @@
 using System.Numerics;
-using static Braxholm.Game.BoxerPoses;
+using static Braxholm.Game.Content.BoxerPoses;
+using Braxholm.Game.Boxers;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 // The opponent's punches are read before they land: each starts with a wind-up (hips and shoulder loaded,
 // the punching glove drawn back) that shows within a few frames of the decision, deepens while it is held,

@@ -1,6 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.Boxers;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 // The finished clips, with their events. Player and opponent clips share their motion and differ only in
 // the controller methods they call.

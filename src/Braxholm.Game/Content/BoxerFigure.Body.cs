@@ -1,7 +1,7 @@
 using System.Numerics;
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 // Hips, trunk, arms and legs. Sizes are in the skeleton's units; the build's factors widen them.
 public static partial class BoxerFigure

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 // The head: skull, jaw and chin, a brow ridge over the eyes, nose, ears, the mouth guard, hair and beard.
 // The build's head factor sizes the meshes around the centre of the hit volume, which stays as it is.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 /// <summary>
 /// The boxer's body: bones as empty objects named after <see cref="BoxerBones"/>, each carrying its meshes

@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 public enum HairStyle { Shaved, Crop, Ridge, Topknot, Curls, Flattop }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 /// <summary>
 /// The key poses the clips are made of, in the boxer's root space (feet on y = 0, facing +z, an orthodox

@@ -1,4 +1,5 @@
-namespace Braxholm.Game;
+using Braxholm.Game.Boxers;
+namespace Braxholm.Game.Content;
 
 /// <summary>What the menus show of a boxer: ratings are display values only (0 to 100).</summary>
 public readonly record struct BoxerCard(string Name, string Nickname, int Rank, float Stamina, float Strength, float Speed, float Reflex);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 /// <summary>
 /// Measurements of the one skeleton every boxer shares, in the units of a boxer of standard height whose

@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 /// <summary>One key of a clip: a pose at a time.</summary>
 public readonly record struct PoseKey(float Time, BodyPose Pose);

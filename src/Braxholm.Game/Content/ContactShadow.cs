@@ -1,7 +1,7 @@
 using System.Numerics;
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 /// <summary>
 /// Soft dark patches on the canvas under a boxer: one under the body, stretched along it when he lies down,

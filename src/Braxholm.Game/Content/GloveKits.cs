@@ -1,6 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.Progression;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 /// <summary>One glove kit: what the upgrade page shows of it, its price, and the colours it gives the gloves.</summary>
 public sealed record GloveKit(string Name, int Speed, int Power, int Weight, int Price, Rgba Leather, Rgba Cuff);

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 /// <summary>
 /// Life over a waiting boxer's guard: he bounces on the balls of his feet, shifts his weight from foot to foot

@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 /// <summary>The look of every boxer of the roster, so each is told apart at a glance from the ring camera.</summary>
 public static class Looks

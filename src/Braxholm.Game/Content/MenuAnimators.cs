@@ -1,6 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.Menus;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 /// <summary>
 /// The controller of the boxers that walk on to their stands on the selection pages. Its one parameter,

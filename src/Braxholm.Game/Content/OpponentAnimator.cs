@@ -1,7 +1,8 @@
 using Braxholm.Platform;
-using static Braxholm.Game.BoxerAnimators;
+using static Braxholm.Game.Content.BoxerAnimators;
+using Braxholm.Game.Boxers;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 /// <summary>
 /// The opponent's controller: the "AI_State" codes (walk, punches, block reactions, corner, down) and hurt

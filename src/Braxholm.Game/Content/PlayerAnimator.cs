@@ -1,7 +1,8 @@
 using Braxholm.Platform;
-using static Braxholm.Game.BoxerAnimators;
+using static Braxholm.Game.Content.BoxerAnimators;
+using Braxholm.Game.Boxers;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 /// <summary>The player boxer's controller: the "PlayerState" codes, the punch states started by name, the hurt triggers.</summary>
 public static class PlayerAnimator

@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 /// <summary>
 /// A painted head-and-shoulders picture of a boxer in his own colours, for the HUD and the selection pages.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 /// <summary>The local transforms a <see cref="BodyPose"/> asks of each bone, and where that puts head and gloves.</summary>
 public struct SolvedPose

@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 /// <summary>
 /// Every boxer of the game, in roster order: the index is the boxer's identity in every scene and stored key.

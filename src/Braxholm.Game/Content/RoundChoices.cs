@@ -1,6 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 /// <summary>How many rounds a bout may be set to on the player-selection page: one round picture per count.</summary>
 public static class RoundChoices

@@ -1,4 +1,4 @@
-namespace Braxholm.Game;
+namespace Braxholm.Game.Content;
 
 /// <summary>
 /// The four trophies of tournament mode, easiest first: each bracket's title and the boxers drawn into it.

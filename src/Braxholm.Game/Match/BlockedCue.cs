@@ -1,7 +1,7 @@
 using System.Numerics;
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// A punch stopped by the guard: "BLOCKED" pops up over the fight and a dull spark shows where the gloves

@@ -1,6 +1,9 @@
 using Braxholm.Platform;
+using Braxholm.Game.Boxers;
+using Braxholm.Game.Content;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>Aims the ring camera: at its look point while the fight runs, at the downed boxer's head during a knockdown.</summary>
 public class CameraController : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>Press photographers in the crowd: a flash pops up at a random spot of this object's area now and then.</summary>
 public class CameraFlash : Component

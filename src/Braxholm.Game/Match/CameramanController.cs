@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>A ringside cameraman who keeps the player's boxer in shot while he shuffles to his spot.</summary>
 public class CameramanController : Component

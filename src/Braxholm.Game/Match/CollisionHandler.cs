@@ -1,7 +1,10 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Boxers;
+using Braxholm.Game.Progression;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// Decides whether a glove touching a head is a landed punch, and applies everything that follows: the

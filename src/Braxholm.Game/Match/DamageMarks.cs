@@ -1,7 +1,7 @@
 using System.Numerics;
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// The face a bout leaves: each punch that reaches the head swells the side it came from a little more,

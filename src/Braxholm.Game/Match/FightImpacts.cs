@@ -1,7 +1,9 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Boxers;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// Where the hit detection reports each punch that reaches a head, and what the picture makes of it: the

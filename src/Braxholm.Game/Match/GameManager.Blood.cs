@@ -1,7 +1,7 @@
 using System.Numerics;
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 // The blood splash where a punch lands. One splash serves every hit: it jumps to the newest one, shows for a
 // moment and hides again, so a flurry of punches never piles up copies.

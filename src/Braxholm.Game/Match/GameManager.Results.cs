@@ -1,6 +1,9 @@
 using Braxholm.Platform;
+using Braxholm.Game.Progression;
+using Braxholm.Game.Services;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 // The end of the bout: the result pages, the purse, the career step, the judges' card and leaving the scene.
 public partial class GameManager
@@ -121,7 +124,7 @@ public partial class GameManager
 
     private void LeaveForMenu()
     {
-        StaticVaraiables._SceneToLoad = "Menu_New";
-        World.Scenes.Load("LoadingScene");
+        StaticVaraiables._SceneToLoad = SceneNames.MenuNew;
+        World.Scenes.Load(SceneNames.Loading);
     }
 }

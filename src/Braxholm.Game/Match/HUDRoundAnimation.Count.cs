@@ -1,7 +1,8 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Boxers;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 // The referee's count over a downed boxer. Each number pops up on the count text; the next one follows when
 // that tween completes, so a number is on screen for Delay + 1.5 s. A value outside 1..10 shows nothing,

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Menus;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// The big words of the bout: the round number and the fight call at each round start, "FINAL ROUND",

@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// The HUD's high-contrast look: its bars and texts on solid backgrounds, health and stamina in colours that

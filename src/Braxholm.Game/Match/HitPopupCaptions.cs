@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// Says whose punch a "+1" popup counts: "YOU" under the player's, the opponent's name under his. The

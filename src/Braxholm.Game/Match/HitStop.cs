@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// The freeze of a landed punch: the picture holds for a few frames, longer the heavier the punch. Only the

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Content;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// The head snap and body stagger of a boxer who is hit, laid over his hurt clip as turns that only the

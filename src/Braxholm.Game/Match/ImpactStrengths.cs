@@ -1,4 +1,5 @@
-namespace Braxholm.Game;
+using Braxholm.Game.State;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// How strongly impacts shake the camera and flash, as one multiplier each: 1 is the game as tuned, 0 turns

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// The get-up mini-game's two flashing images, shown one at a time at random places in the mini-game's area:

@@ -1,6 +1,8 @@
 using Braxholm.Platform;
+using Braxholm.Game.Boxers;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// The get-up mini-game's countdown picture. It ticks on its own clock beside the referee's count, and its

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Boxers;
+using Braxholm.Game.Content;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// Sits on the ring camera and thins out the player's own boxer where he stands between the lens and the

@@ -1,4 +1,6 @@
-namespace Braxholm.Game;
+using Braxholm.Game.Boxers;
+using Braxholm.Game.State;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// What a landed punch does: the target's hurt reaction, the damage taken from the attacker's punch power

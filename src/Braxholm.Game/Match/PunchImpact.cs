@@ -1,6 +1,8 @@
 using System.Numerics;
+using Braxholm.Game.Boxers;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>How a landed punch reads on screen: its line decides the head's snap and how hard everything hits.</summary>
 public enum ImpactKind { Straight, Hook, Uppercut, Overhand }

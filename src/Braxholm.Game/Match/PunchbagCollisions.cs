@@ -1,7 +1,7 @@
 using System.Numerics;
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>A punching bag that swings and thuds when anything enters its volume.</summary>
 public sealed class PunchbagCollisions : Component

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Braxholm.Game.Scenes;
 using Braxholm.Platform;
+using Braxholm.Game.Boxers;
+using Braxholm.Game.Content;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// The referee in the ring. He only reads the bout: between the boxers with his arms out until the bell,

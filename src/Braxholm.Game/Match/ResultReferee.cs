@@ -2,7 +2,7 @@ using System.Numerics;
 using Braxholm.Game.Scenes;
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// The referee on the result stage: beside the winner's figure, holding the winner's arm up high. He takes

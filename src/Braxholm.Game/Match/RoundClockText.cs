@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// Texts the fight HUD shows often, made once so that a frame never builds a string: the clock as "mm:ss"

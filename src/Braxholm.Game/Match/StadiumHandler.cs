@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>Each bout takes place in one arena and one ring, drawn at random from the scene's inactive variants.</summary>
 public class StadiumHandler : Component

@@ -1,6 +1,8 @@
 using Braxholm.Platform;
+using Braxholm.Game.Boxers;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// The fight HUD: health and stamina bars, clock, portraits, block and dodge, and the pages others show.
@@ -133,7 +135,7 @@ public sealed class UI_Handler : Component
     /// <summary>The tutorial steps that wait for the dodge and the block buttons; at other steps they do nothing.</summary>
     public const int TutorialDodgeStep = 8, TutorialBlockStep = 9;
 
-    public void Restart_Btn_Pressed() => World.Scenes.Load("Menu");
+    public void Restart_Btn_Pressed() => World.Scenes.Load(SceneNames.Menu);
 
     internal static bool IsPlaying() =>
         GameManager.Instance.Exists() && GameManager.Instance.Game_State == GameManager.GameStates.Is_Playing;

@@ -1,7 +1,8 @@
 using System.Text;
 using Braxholm.Platform;
+using Braxholm.Game.Boxers;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>The pause page's card of how to fight, written from the bindings in force each time the page opens.</summary>
 public sealed class ControlsCard : Component

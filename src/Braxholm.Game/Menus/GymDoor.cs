@@ -1,9 +1,10 @@
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>The main menu's way into the training gym.</summary>
 public sealed class GymDoor : Component
 {
-    public void Open() => World.Scenes.Load(Scenes.SceneNames.Gym);
+    public void Open() => World.Scenes.Load(SceneNames.Gym);
 }

@@ -1,6 +1,9 @@
 using Braxholm.Platform;
+using Braxholm.Game.Progression;
+using Braxholm.Game.Services;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>
 /// Takes the presses of the fight scene's pages (pause, win, fail) by button name and acts on them by the
@@ -67,19 +70,19 @@ public sealed class InGameUI_mananger : Component
     {
         if (GameConfigs.mee.Exists()) GameConfigs.mee.ShowVideoAd();
         World.Settings.SetInt(StaticVaraiables.Gamemodestring, (int)eGAME_MODE.QuickPlayerMode);
-        LoadThroughLoadingScene("Menu_New");
+        LoadThroughLoadingScene(SceneNames.MenuNew);
     }
 
     private void Restart(string adPlacement)
     {
         if (GameConfigs.mee.Exists()) GameConfigs.mee.ShowAd(adPlacement);
-        LoadThroughLoadingScene("Boxing");
+        LoadThroughLoadingScene(SceneNames.Boxing);
     }
 
     private void LoadThroughLoadingScene(string target)
     {
         StaticVaraiables._SceneToLoad = target;
-        World.Scenes.Load("LoadingScene");
+        World.Scenes.Load(SceneNames.Loading);
     }
 
     private void FreeCoinsForVideo()

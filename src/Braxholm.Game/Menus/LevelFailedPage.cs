@@ -1,6 +1,8 @@
 using Braxholm.Platform;
+using Braxholm.Game.Match;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>
 /// The fail page: the winner's (the computer's) figures and the consolation cash. Only a quick match offers

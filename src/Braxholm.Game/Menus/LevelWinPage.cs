@@ -1,4 +1,6 @@
-namespace Braxholm.Game;
+using Braxholm.Game.Match;
+using Braxholm.Game.State;
+namespace Braxholm.Game.Menus;
 
 /// <summary>The win page: the bout's figures and its cash, or the belt after a big tournament bout.</summary>
 public sealed class LevelWinPage : ResultPage

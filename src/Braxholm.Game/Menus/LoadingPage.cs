@@ -1,7 +1,8 @@
 using System.Collections;
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>
 /// The loading scene's page. Every scene change of the main flow passes through it: it waits 2 s with an
@@ -35,7 +36,7 @@ public sealed class LoadingPage : Component
         {
             // Better a menu than a loading bar that never moves.
             World.Log.Warning($"LoadingScene: \"{target}\" is not a scene of the build; opening \"Menu_New\"");
-            target = "Menu_New";
+            target = SceneNames.MenuNew;
         }
         _AsyncProcess = World.Scenes.LoadInBackground(target);
         if (_AsyncProcess is not null) _AsyncProcess.AllowActivation = true;

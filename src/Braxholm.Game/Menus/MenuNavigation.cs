@@ -1,7 +1,10 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Boxers;
+using Braxholm.Game.Match;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>
 /// The menus by keyboard and gamepad: arrows, Tab or the d-pad and stick move a focus ring between the

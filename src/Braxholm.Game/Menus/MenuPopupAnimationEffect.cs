@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>
 /// A menu page's entrance and exit. On the way in its parts pop in one after another and, once the last has

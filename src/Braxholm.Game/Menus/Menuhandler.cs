@@ -1,7 +1,7 @@
-using Braxholm.Game.Scenes;
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>The title scene of the one-scene-per-page menu: opens its page shortly after the scene starts.</summary>
 public sealed class Menuhandler : Component

@@ -1,7 +1,7 @@
-using Braxholm.Game.Scenes;
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>The mode choice of the one-scene-per-page menu: each mode is stored and opens its own selection scene.</summary>
 public sealed class ModeSelection_Handler : Component

@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>Under the loudness sliders: says when the sound switch has the game muted, whatever the sliders say.</summary>
 public sealed class MuteNote : Component

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Braxholm.Platform;
+using Braxholm.Game.Match;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>How a row of the settings page shows and changes its option.</summary>
 public enum OptionRowKind { Switch, Percent, FrameCap, WindowSize, Replays }

@@ -1,6 +1,8 @@
 using Braxholm.Platform;
+using Braxholm.Game.Match;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>
 /// Tells the host when the screen is a page at rest, so a desktop need not draw it at the full frame rate:

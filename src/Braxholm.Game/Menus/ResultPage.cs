@@ -1,6 +1,9 @@
 using Braxholm.Platform;
+using Braxholm.Game.Match;
+using Braxholm.Game.Progression;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>
 /// What the win and fail pages share: the bout's figures, its cash reward shown a second after the page

@@ -1,6 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>
 /// The settings page's sections: one is shown at a time, chosen by its tab; the tab of the shown section

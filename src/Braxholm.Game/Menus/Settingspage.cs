@@ -1,6 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>The menu's twin of the pause page's sound button.</summary>
 public sealed class Settingspage : Component

@@ -1,6 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>
 /// The sound choice shared by the pause page and the menu's settings page: "Sound" 1 is on, 0 is off, and

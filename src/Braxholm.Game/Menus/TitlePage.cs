@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>
 /// The title page's own motion: the main picture slides in from the right, the caption pulses between grey

@@ -1,7 +1,8 @@
-using Braxholm.Game.Scenes;
 using Braxholm.Platform;
+using Braxholm.Game.Progression;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>
 /// The page switcher of a scene of the one-scene-per-page menu: it shows a page by id (hiding every other),

@@ -1,7 +1,9 @@
-using Braxholm.Game.Scenes;
 using Braxholm.Platform;
+using Braxholm.Game.Progression;
+using Braxholm.Game.Services;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 // What a menu button does: chosen by the page whose buttons are live and by the button's name, in any case.
 public sealed partial class UI_Manager

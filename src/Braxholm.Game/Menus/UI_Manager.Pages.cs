@@ -1,6 +1,9 @@
 using Braxholm.Platform;
+using Braxholm.Game.Progression;
+using Braxholm.Game.Services;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 // Showing and closing pages. The transitions run as routines of the controller, not of the page, so a page
 // that is switched off halfway still finishes its exit and a page switched on still finishes its entry.

@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 using Braxholm.Platform;
+using Braxholm.Game.Boxers;
+using Braxholm.Game.State;
 
 namespace Braxholm.Game;
 

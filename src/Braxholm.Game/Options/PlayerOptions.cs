@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
 namespace Braxholm.Game;
 

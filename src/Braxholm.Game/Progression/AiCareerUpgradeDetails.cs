@@ -1,4 +1,5 @@
-namespace Braxholm.Game;
+using Braxholm.Game.Content;
+namespace Braxholm.Game.Progression;
 
 /// <summary>What the career page shows of the opponent on one rung of the ladder.</summary>
 public sealed class AiCareerUpgradeDetails

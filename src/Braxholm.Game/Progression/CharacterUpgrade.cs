@@ -1,6 +1,8 @@
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Progression;
 
 /// <summary>
 /// Puts a glove kit's look on the boxer model it sits on. One per boxer model of the upgrade stand; the model

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Progression;
 
 /// <summary>A text that shows the coin balance; any page may carry one.</summary>
 public sealed class CoinsStatus : Component

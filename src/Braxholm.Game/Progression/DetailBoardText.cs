@@ -1,7 +1,7 @@
 using System.Globalization;
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Progression;
 
 /// <summary>How the boxers' detail boards write a rank and a rating, shared by the selection and career pages.</summary>
 public static class DetailBoardText

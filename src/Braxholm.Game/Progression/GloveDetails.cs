@@ -1,4 +1,4 @@
-namespace Braxholm.Game;
+namespace Braxholm.Game.Progression;
 
 /// <summary>What the upgrade page tells about one glove kit. The ratings are for show; the fight's bonus is fixed per kit.</summary>
 public sealed class GloveDetails

@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Progression;
 
 /// <summary>
 /// One material of a boxer's gloves, shared by the meshes made of it: setting its texture recolours every one

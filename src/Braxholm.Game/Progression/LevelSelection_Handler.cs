@@ -1,8 +1,10 @@
 using System.Globalization;
-using Braxholm.Game.Scenes;
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.Menus;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Progression;
 
 /// <summary>
 /// The career page: one tile per rung of the ladder, open up to the highest rung reached, and the opponent of

@@ -1,7 +1,10 @@
-using Braxholm.Game.Scenes;
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.Match;
+using Braxholm.Game.Menus;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Progression;
 
 /// <summary>
 /// The player-selection page's choices: which player boxer and which opponent stand on the stands, how many

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Progression;
 
 /// <summary>
 /// The player-selection page's boards and locks: the name, rank and ratings of both boxers shown, whether the

@@ -1,4 +1,5 @@
-namespace Braxholm.Game;
+using Braxholm.Game.Content;
+namespace Braxholm.Game.Progression;
 
 /// <summary>What the player-selection page shows of one player boxer. The ratings are for show only.</summary>
 public sealed class PlayerUpgradeDetails

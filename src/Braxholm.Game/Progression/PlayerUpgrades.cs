@@ -1,4 +1,4 @@
-namespace Braxholm.Game;
+namespace Braxholm.Game.Progression;
 
 /// <summary>The three glove kits one player boxer can buy: their prices, in kit order, and their details.</summary>
 public sealed class PlayerUpgrades

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Progression;
 
 /// <summary>
 /// The player's purse in the fight scene: coins for every landed punch, gems for heavy punches in a big

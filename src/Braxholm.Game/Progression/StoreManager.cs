@@ -1,7 +1,8 @@
 using System.Globalization;
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Progression;
 
 /// <summary>A handler told that the coin balance changed.</summary>
 public delegate void CoinsUpdateStatus();

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Progression;
 
 /// <summary>
 /// A boxer's glove kits as stored: which of the three he owns ("PlayerUpgrade" + boxer, one '1' or '0' per

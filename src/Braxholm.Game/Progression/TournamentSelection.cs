@@ -1,7 +1,7 @@
-using Braxholm.Game.Scenes;
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Progression;
 
 /// <summary>The trophy choice of the page-per-scene menus: each trophy button picks its trophy and moves on.</summary>
 public sealed class TournamentSelection : Component

@@ -1,6 +1,8 @@
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Progression;
 
 // Rebuilding the bracket display from the stored keys, and the slot helpers the stages share.
 public partial class Tournament_Handler

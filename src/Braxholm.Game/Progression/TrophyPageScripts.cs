@@ -1,6 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Progression;
 
 /// <summary>The trophy page: every trophy the player has opened can be chosen, the rest show their lock.</summary>
 public sealed class TrophyPageScripts : Component

@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Progression;
 
 public partial class Tournament_Handler
 {

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Progression;
 
 /// <summary>Puts the model of the boxer being upgraded on the upgrade page's stand, and only that one.</summary>
 public sealed class UpgradeManager : Component

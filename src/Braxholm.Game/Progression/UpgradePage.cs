@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.Menus;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Progression;
 
 /// <summary>
 /// The upgrade page of one player boxer (the one shown on the selection page): his three glove kits with

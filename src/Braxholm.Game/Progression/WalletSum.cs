@@ -1,4 +1,4 @@
-namespace Braxholm.Game;
+namespace Braxholm.Game.Progression;
 
 /// <summary>
 /// Sums for the stored coin and gem totals. They are 32-bit numbers, and a total near the top (a long career,

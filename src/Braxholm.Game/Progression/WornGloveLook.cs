@@ -1,6 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.Content;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Progression;
 
 /// <summary>
 /// Dresses a player boxer's model in the glove kit he wears whenever the model is shown, so the kit bought

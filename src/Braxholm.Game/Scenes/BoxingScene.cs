@@ -1,4 +1,6 @@
 using Braxholm.Platform;
+using Braxholm.Game.Menus;
+using Braxholm.Game.State;
 
 namespace Braxholm.Game.Scenes;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Match;
 
 namespace Braxholm.Game.Scenes;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Boxers;
+using Braxholm.Game.Content;
+using Braxholm.Game.Match;
+using Braxholm.Game.Progression;
 
 namespace Braxholm.Game.Scenes;
 

@@ -1,4 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.Boxers;
+using Braxholm.Game.Match;
+using Braxholm.Game.Menus;
 
 namespace Braxholm.Game.Scenes;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.Match;
 
 namespace Braxholm.Game.Scenes;
 

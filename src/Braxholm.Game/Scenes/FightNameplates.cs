@@ -1,6 +1,8 @@
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.Match;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Scenes;
 
 /// <summary>
 /// Writes the two boxers' names on the fight's panels. The pair is only known once the fight controller has

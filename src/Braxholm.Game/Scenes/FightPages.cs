@@ -1,5 +1,7 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.Menus;
 
 namespace Braxholm.Game.Scenes;
 
@@ -81,11 +83,11 @@ public static class FightPages
         var face = Ui.Stretch(Ui.Image(card.Owner, "ControlsCardFace", Palette.Panel), 3f);
         face.RaycastTarget = false;
         Ui.Place(Ui.Text(face.Owner, "ControlsTitle", "CONTROLS", 30, Palette.Gold, bold: true), Ui.Centre, new Vector2(0, 230), new Vector2(320, 40));
-        var body = Ui.Place(Ui.Text(face.Owner, "ControlsText", Braxholm.Game.ControlsCard.PadsText, 15, Palette.Bone, TextAlign.UpperLeft),
+        var body = Ui.Place(Ui.Text(face.Owner, "ControlsText", Braxholm.Game.Menus.ControlsCard.PadsText, 15, Palette.Bone, TextAlign.UpperLeft),
             Ui.Centre, new Vector2(0, -36), new Vector2(316, 440));
         body.Wrap = true;
         // The keys and buttons in force, as the player set them on the settings page.
-        card.Owner.Add<Braxholm.Game.ControlsCard>().Body = body;
+        card.Owner.Add<Braxholm.Game.Menus.ControlsCard>().Body = body;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
 namespace Braxholm.Game.Scenes;
 

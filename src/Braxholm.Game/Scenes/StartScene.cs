@@ -1,5 +1,8 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.Services;
+using Braxholm.Game.State;
 
 namespace Braxholm.Game.Scenes;
 

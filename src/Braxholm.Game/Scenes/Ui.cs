@@ -1,5 +1,6 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Scenes;
 

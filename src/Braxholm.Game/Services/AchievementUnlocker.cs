@@ -1,6 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Services;
 
 /// <summary>
 /// The achievement hook called after a won bout. It reads the progress an achievement would be judged on; no

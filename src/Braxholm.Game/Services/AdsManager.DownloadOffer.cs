@@ -1,7 +1,9 @@
 using System.Globalization;
 using Braxholm.Platform;
+using Braxholm.Game.Menus;
+using Braxholm.Game.Progression;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Services;
 
 // The download offer: coins for installing one of the publisher's other games. Each offered game's
 // application id is also a stored key holding where its offer stands.

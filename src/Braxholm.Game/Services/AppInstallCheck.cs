@@ -1,6 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Services;
 
 /// <summary>Asks the device whether another application is installed.</summary>
 public sealed class AppInstallCheck : Component

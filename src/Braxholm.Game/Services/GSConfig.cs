@@ -1,7 +1,8 @@
 using System.Globalization;
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Services;
 
 /// <summary>A second receiver of sign-in messages; keeps the collected-objects array in the stored settings.</summary>
 public sealed class GSConfig : Component

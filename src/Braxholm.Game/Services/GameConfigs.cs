@@ -1,7 +1,8 @@
 using System.Collections;
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Services;
 
 /// <summary>
 /// The ad front: starts the three ad networks, shows an interstitial or a video for a named placement in that
@@ -57,8 +58,8 @@ public sealed class GameConfigs : Component
     /// <summary>Every scene change goes through the loading scene.</summary>
     public void LoadMenu()
     {
-        StaticVaraiables._SceneToLoad = Scenes.SceneNames.MenuNew;
-        World.Scenes.Load(Scenes.SceneNames.Loading);
+        StaticVaraiables._SceneToLoad = SceneNames.MenuNew;
+        World.Scenes.Load(SceneNames.Loading);
     }
 
     public void RequestAd()

@@ -2,8 +2,10 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Braxholm.Platform;
+using Braxholm.Game.Progression;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Services;
 
 /// <summary>
 /// Receives the host application's messages (install referrer, promo code, sign-in, sharing and rating

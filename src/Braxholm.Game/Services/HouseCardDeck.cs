@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Services;
 
 /// <summary>What the desktop shows where a phone shows an ad: our own tips and modes.</summary>
 public static class HouseCardDeck

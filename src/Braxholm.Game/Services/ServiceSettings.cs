@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Services;
 
 /// <summary>
 /// The names of the deployment values the services read, and the value each takes when a deployment sets none.

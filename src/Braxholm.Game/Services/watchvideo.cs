@@ -1,7 +1,8 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Services;
 
 /// <summary>
 /// The watch-a-video popup: each time it opens its buttons pop in one after another, and while the offer

@@ -1,6 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.Content;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.State;
 
 /// <summary>The bout the menus chose: its mode, the player's boxer and the opponent, as stored for that mode.</summary>
 public readonly record struct BoutChoice(eGAME_MODE Mode, int Player, int Opponent)

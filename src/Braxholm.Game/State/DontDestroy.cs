@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.State;
 
 /// <summary>Keeps its object alive across every later scene load.</summary>
 public sealed class DontDestroy : Component

@@ -1,4 +1,4 @@
-namespace Braxholm.Game;
+namespace Braxholm.Game.State;
 
 // The numbers are fixed: the mode is stored as its number, and several rules compare numbers or ranges.
 

@@ -1,4 +1,4 @@
-namespace Braxholm.Game;
+namespace Braxholm.Game.State;
 
 /// <summary>
 /// Starts the game's process-wide statics afresh. A new world is a new run of the game, as a new process

@@ -1,4 +1,4 @@
-namespace Braxholm.Game;
+namespace Braxholm.Game.State;
 
 /// <summary>
 /// Set when the player leaves the gym, so the menu opens on its main page rather than on the page of the

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.State;
 
 /// <summary>
 /// The stored-settings keys, spelled as they are stored. Keys made of a base name and a number append the

@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.State;
 
 /// <summary>Writes the first career opponent on a fresh install, if nothing has written it yet.</summary>
 public sealed class PrefsSetting : Component

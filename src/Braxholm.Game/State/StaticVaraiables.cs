@@ -1,4 +1,4 @@
-namespace Braxholm.Game;
+namespace Braxholm.Game.State;
 
 /// <summary>
 /// The game's process-wide values: page states, the boxer being looked at, the bout's punch tallies, the scene
@@ -46,7 +46,7 @@ public static class StaticVaraiables
         PlayerNo = 0;
         sv_ipunchesTaken = 0;
         sv_ipunchesGiven = 0;
-        _SceneToLoad = "Menu_New";
+        _SceneToLoad = SceneNames.MenuNew;
         sv_bSemiOrFinal = false;
         TutotialPageNo = 0;
         CurrentLevelNo = 0;

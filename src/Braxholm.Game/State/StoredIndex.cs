@@ -1,7 +1,7 @@
 using System.Globalization;
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.State;
 
 /// <summary>
 /// Reads stored numbers that index a table (a boxer, an opponent, a trophy, a level) or count something, so an

@@ -1,4 +1,5 @@
 using Braxholm.Platform;
+using Braxholm.Game.Match;
 
 namespace Braxholm.Game.Content.Sounds;
 

@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>The two drills of the gym and where their best scores are stored.</summary>
 public enum GymDrill

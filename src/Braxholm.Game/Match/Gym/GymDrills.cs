@@ -1,7 +1,9 @@
 using System.Globalization;
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// The gym's coach: keeps the tally of punches on the bag, runs the two drills (SPEED: most punches landed in
@@ -84,7 +86,7 @@ public sealed class GymDrills : Component
     public void Back_Pressed()
     {
         GymVisit.Returning = true;
-        World.Scenes.Load(Scenes.SceneNames.MenuNew);
+        World.Scenes.Load(SceneNames.MenuNew);
     }
 
     private void Begin(GymDrill drill)
@@ -106,7 +108,7 @@ public sealed class GymDrills : Component
         string name = drill == GymDrill.Speed ? "SPEED" : "COMBO";
         string score = LastScore.ToString(CultureInfo.InvariantCulture);
         Announce_Txt.Value = LastWasBest ? $"NEW BEST!  {name} {score}" : $"{name} {score}  ·  BEST {GymBests.Read(World.Settings, drill)}";
-        Announce_Txt.Colour = LastWasBest ? Scenes.Palette.Gold : Scenes.Palette.Bone;
+        Announce_Txt.Colour = LastWasBest ? Palette.Gold : Palette.Bone;
         Announce_Txt.Owner.SetActive(true);
         _announceLeft = AnnouncementSeconds;
         if (LastWasBest && Audio_Manager.Instance.Exists()) Audio_Manager.Instance.ButtonClickSound();

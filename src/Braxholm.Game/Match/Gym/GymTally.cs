@@ -1,4 +1,4 @@
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// The gym's running counts of the punches that landed on the bag: how many, how many a minute, the strongest,

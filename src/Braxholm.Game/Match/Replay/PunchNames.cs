@@ -1,4 +1,5 @@
-namespace Braxholm.Game;
+using Braxholm.Game.Content;
+namespace Braxholm.Game.Match;
 
 /// <summary>What the replay's caption calls a punch, by the name of the animation state that threw it.</summary>
 public static class PunchNames

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// Where the replay's two cameras stand, from where the two heads were when the punch landed: low at the

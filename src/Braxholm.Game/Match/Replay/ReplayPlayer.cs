@@ -2,7 +2,7 @@ using System.Numerics;
 using Braxholm.Game.Scenes;
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// Plays the frames of a <see cref="ReplayBuffer"/> back at a third of their speed while the world is held:

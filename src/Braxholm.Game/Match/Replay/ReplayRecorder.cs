@@ -1,8 +1,11 @@
 using System.Numerics;
 using Braxholm.Game.Scenes;
 using Braxholm.Platform;
+using Braxholm.Game.Boxers;
+using Braxholm.Game.Content;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// Keeps the last four seconds of the fight as it was drawn, and shows them again in slow motion when a boxer

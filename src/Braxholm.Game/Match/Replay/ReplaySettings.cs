@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>Which knockdowns the fight replays in slow motion, as the player's replay option stores it.</summary>
 public enum ReplayChoice

@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// On the fight report: shows WATCH AGAIN each time the report opens, if the bout was decided by a knockout

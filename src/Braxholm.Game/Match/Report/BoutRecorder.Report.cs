@@ -1,6 +1,9 @@
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.Progression;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 // The end of the bout: the buffers become a report, which goes on the record.
 public sealed partial class BoutRecorder

@@ -1,6 +1,9 @@
 using Braxholm.Platform;
+using Braxholm.Game.Boxers;
+using Braxholm.Game.Content;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// Keeps the story of the bout for its fight report: per round and per boxer the punches thrown and landed by

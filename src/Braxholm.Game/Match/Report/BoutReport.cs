@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>
 /// What a finished bout was: who fought it and how it ended, round by round figures for both boxers, and the

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>The result of a bout in plain words, as the report page and the record say it.</summary>
 public static class BoutVerdict

@@ -1,4 +1,4 @@
-namespace Braxholm.Game;
+namespace Braxholm.Game.Match;
 
 /// <summary>How the judges score a bout that goes the distance: on punches landed, a level card to the house.</summary>
 public static class JudgesDecision

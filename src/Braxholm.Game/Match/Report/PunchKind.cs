@@ -1,4 +1,5 @@
-namespace Braxholm.Game;
+using Braxholm.Game.Boxers;
+namespace Braxholm.Game.Match;
 
 /// <summary>The punches a fight report counts, one kind per row of its breakdown.</summary>
 public enum PunchKind

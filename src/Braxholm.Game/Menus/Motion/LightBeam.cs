@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>
 /// A stage light that sweeps to and fro for as long as it exists: each cycle picks at random whether it swings

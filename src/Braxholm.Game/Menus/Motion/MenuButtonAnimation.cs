@@ -1,7 +1,7 @@
 using System.Collections;
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>A pulse that travels along a row of buttons, one after another, and comes round again every few seconds.</summary>
 public sealed class MenuButtonAnimation : Component

@@ -1,4 +1,4 @@
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>Walk-in of the boxer on the player selection page.</summary>
 public sealed class PS_Anims : StandWalker;

@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>Plays the show or hide effect of every <see cref="TweenHandler"/> of a page at once.</summary>
 public sealed class PageAnimHandler : Component

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>
 /// The boxer detail boards of a selection page: they slide in one after another when the page opens, and a

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>
 /// The one pointer a single-finger control follows: the mouse button while it is held or has just been let

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.Progression;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>
 /// A boxer model that walks to the stop point of the selection pages and stands there: every frame it turns

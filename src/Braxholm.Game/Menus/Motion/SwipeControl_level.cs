@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>
 /// The input and position model of a swipeable strip of panels: a continuous position <see cref="smoothValue"/>

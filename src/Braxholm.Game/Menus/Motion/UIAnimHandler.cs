@@ -1,6 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>The screen's pages by number; plays the effects of a page when asked, without switching any page on or off.</summary>
 public sealed class UIAnimHandler : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>A loading indicator: it spins every frame, its text counts dots, and its background fades in.</summary>
 public sealed class loadRotater : Component

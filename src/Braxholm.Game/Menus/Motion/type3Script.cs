@@ -1,7 +1,7 @@
 using System.Globalization;
 using Braxholm.Platform;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>
 /// A highlighted icon: it pulses every second, and two sparks run round a rectangle about it in opposite

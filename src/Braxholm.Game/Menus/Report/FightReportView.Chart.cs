@@ -1,8 +1,9 @@
 using System.Numerics;
 using Braxholm.Game.Scenes;
 using Braxholm.Platform;
+using Braxholm.Game.Match;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 // The chart: health on a scale where 100 is a full bar, stamina as a share of its bar, on one axis.
 public sealed partial class FightReportView

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Braxholm.Game.Scenes;
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.Match;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>
 /// Fills the fight report page from a <see cref="BoutReport"/> and opens it over whatever page is up; BACK

@@ -1,11 +1,15 @@
 using System.Globalization;
 using Braxholm.Game.Scenes;
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.Match;
+using Braxholm.Game.Progression;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Menus;
 
 /// <summary>
-/// The record page: reads the bouts kept beside the settings when it opens, shows the totals and records and
+/// The records page: reads the bouts kept beside the settings when it opens, shows the totals and records and
 /// the bouts newest first, ten to a page, and opens a bout's fight report from its row.
 /// </summary>
 public sealed class RecordPage : Component

@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
 using Braxholm.Platform;
+using Braxholm.Game.Match;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Progression;
 
 /// <summary>
 /// The record of the last hundred bouts, in "history.json" beside the settings. It is written whole on every

@@ -1,6 +1,7 @@
-namespace Braxholm.Game;
+using Braxholm.Game.Match;
+namespace Braxholm.Game.Progression;
 
-/// <summary>The totals and the records of the record page, worked out from the bouts kept, oldest first.</summary>
+/// <summary>The totals and the records of the records page, worked out from the bouts kept, oldest first.</summary>
 public sealed class BoutRecordSummary
 {
     public int Bouts { get; private init; }

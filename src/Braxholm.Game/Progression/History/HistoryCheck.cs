@@ -1,4 +1,5 @@
-namespace Braxholm.Game;
+using Braxholm.Game.Match;
+namespace Braxholm.Game.Progression;
 
 /// <summary>
 /// What a record file must hold before the game shows any of it: a file edited by hand, or cut short by a

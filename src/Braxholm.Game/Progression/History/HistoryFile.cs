@@ -1,7 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Braxholm.Game.Match;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Progression;
 
 /// <summary>The record file as stored: its version and the bouts, oldest first.</summary>
 public sealed class HistoryFile

@@ -1,6 +1,8 @@
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Scenes;
 
 /// <summary>
 /// Shows the player's own boxer in his first-round place of every bracket, each time the fixture page opens:

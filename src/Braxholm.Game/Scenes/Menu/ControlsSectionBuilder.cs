@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Boxers;
+using Braxholm.Game.Content;
+using Braxholm.Game.Menus;
 
 namespace Braxholm.Game.Scenes;
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.Progression;
 
 namespace Braxholm.Game.Scenes;
 

@@ -1,6 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.Progression;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Scenes;
 
 /// <summary>
 /// The fixture page's "new draw": offered once the shown trophy's bracket is won (the fight button is gone

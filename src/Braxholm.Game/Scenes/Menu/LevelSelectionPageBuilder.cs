@@ -1,6 +1,8 @@
+using Braxholm.Game.State;
 using System.Globalization;
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Scenes;
 

@@ -1,4 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.Match;
+using Braxholm.Game.Menus;
+using Braxholm.Game.Progression;
 
 namespace Braxholm.Game.Scenes;
 

@@ -1,5 +1,6 @@
 using Braxholm.Platform;
 using static Braxholm.Game.Scenes.SpritePainter;
+using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Scenes;
 

@@ -1,3 +1,4 @@
+using Braxholm.Game.Menus;
 namespace Braxholm.Game.Scenes;
 
 /// <summary>Hands the page controller its pages and puts every page's components in place.</summary>

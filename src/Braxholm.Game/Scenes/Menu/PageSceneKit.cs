@@ -1,5 +1,8 @@
 using Braxholm.Game.Content.Sounds;
 using Braxholm.Platform;
+using Braxholm.Game.Match;
+using Braxholm.Game.Menus;
+using Braxholm.Game.Progression;
 
 namespace Braxholm.Game.Scenes;
 

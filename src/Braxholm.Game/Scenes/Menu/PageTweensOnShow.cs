@@ -1,6 +1,7 @@
 using Braxholm.Platform;
+using Braxholm.Game.Menus;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Scenes;
 
 /// <summary>
 /// Plays a page's widget effects each time the page is shown. The effects are hidden on the same enable, and

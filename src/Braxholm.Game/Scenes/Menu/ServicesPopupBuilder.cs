@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.Menus;
+using Braxholm.Game.Services;
 
 namespace Braxholm.Game.Scenes;
 

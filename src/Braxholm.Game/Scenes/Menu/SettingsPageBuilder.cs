@@ -1,5 +1,8 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.Menus;
+using Braxholm.Game.Services;
 
 namespace Braxholm.Game.Scenes;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Scenes;
 

@@ -1,6 +1,8 @@
 using Braxholm.Platform;
+using Braxholm.Game.Menus;
+using Braxholm.Game.Services;
 
-namespace Braxholm.Game;
+namespace Braxholm.Game.Scenes;
 
 /// <summary>
 /// Opens the watch-a-video popup and, when the player takes the offer, plays the video through the ad front

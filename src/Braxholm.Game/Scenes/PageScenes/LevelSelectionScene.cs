@@ -1,4 +1,5 @@
 using Braxholm.Platform;
+using Braxholm.Game.Progression;
 
 namespace Braxholm.Game.Scenes;
 

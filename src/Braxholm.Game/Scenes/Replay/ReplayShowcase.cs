@@ -1,4 +1,6 @@
 using Braxholm.Platform;
+using Braxholm.Game.Boxers;
+using Braxholm.Game.Match;
 
 namespace Braxholm.Game.Scenes;
 

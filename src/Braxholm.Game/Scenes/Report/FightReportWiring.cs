@@ -1,4 +1,6 @@
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.Menus;
 
 namespace Braxholm.Game.Scenes;
 

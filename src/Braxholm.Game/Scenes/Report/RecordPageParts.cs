@@ -2,7 +2,7 @@ using Braxholm.Platform;
 
 namespace Braxholm.Game.Scenes;
 
-/// <summary>The record page: totals and records on the left, the list of bouts on the right, a page at a time.</summary>
+/// <summary>The records page: totals and records on the left, the list of bouts on the right, a page at a time.</summary>
 public sealed class RecordPageParts
 {
     public SceneObject Page = null!;

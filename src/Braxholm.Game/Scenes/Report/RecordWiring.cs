@@ -1,8 +1,9 @@
 using System.Globalization;
+using Braxholm.Game.Menus;
 
 namespace Braxholm.Game.Scenes;
 
-/// <summary>The record page and its fight report on the menu scene, and the main menu's control that opens it.</summary>
+/// <summary>The records page and its fight report on the menu scene, and the main menu's control that opens it.</summary>
 public static class RecordWiring
 {
     public static void Wire(RecordPageParts record, Braxholm.Platform.Button menuControl)

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Content;
+using Braxholm.Game.Match;
+using Braxholm.Game.Menus;
 
 namespace Braxholm.Game.Scenes;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Braxholm.Game.Content.Sounds;
 using Braxholm.Platform;
+using Braxholm.Game.Boxers;
+using Braxholm.Game.Content;
+using Braxholm.Game.Match;
+using Braxholm.Game.Progression;
 
 namespace Braxholm.Game.Scenes;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Boxers;
+using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Scenes;
 

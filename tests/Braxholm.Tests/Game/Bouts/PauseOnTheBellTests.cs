@@ -2,7 +2,7 @@ using Braxholm.Game;
 using Braxholm.Game.Scenes;
 using Braxholm.Platform;
 using Braxholm.Tests.Game.Scenes;
-using States = Braxholm.Game.GameManager.GameStates;
+using States = Braxholm.Game.Match.GameManager.GameStates;
 
 namespace Braxholm.Tests.Game.Bouts;
 

@@ -1,6 +1,6 @@
 using Braxholm.Game;
-using static Braxholm.Game.BoxerControls;
-using static Braxholm.Game.PlayerBoxer;
+using static Braxholm.Game.Boxers.BoxerControls;
+using static Braxholm.Game.Boxers.PlayerBoxer;
 
 namespace Braxholm.Tests.Game.Bouts;
 

@@ -1,7 +1,7 @@
 using Braxholm.Game;
 using Braxholm.Platform;
-using static Braxholm.Game.BoxerControls;
-using static Braxholm.Game.PlayerBoxer;
+using static Braxholm.Game.Boxers.BoxerControls;
+using static Braxholm.Game.Boxers.PlayerBoxer;
 
 namespace Braxholm.Tests.Game.Boxers;
 

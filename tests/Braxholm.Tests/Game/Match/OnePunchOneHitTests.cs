@@ -1,6 +1,6 @@
 using Braxholm.Game;
 using Braxholm.Platform;
-using Action = Braxholm.Game.BoxerControls.PlayerAction;
+using Action = Braxholm.Game.Boxers.BoxerControls.PlayerAction;
 
 namespace Braxholm.Tests.Game.Match;
 

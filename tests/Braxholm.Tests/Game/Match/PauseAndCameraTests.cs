@@ -1,6 +1,6 @@
 using Braxholm.Game;
 using Braxholm.Platform;
-using States = Braxholm.Game.GameManager.GameStates;
+using States = Braxholm.Game.Match.GameManager.GameStates;
 
 namespace Braxholm.Tests.Game.Match;
 

@@ -84,7 +84,7 @@ public sealed class InGameUI_manangerScene : IDisposable
         p.mtHitsTaken = Ui.Text(page, name + "_Taken", "", 20, Rgba.White);
         p.mtRounds = Ui.Text(page, name + "_Rounds", "", 20, Rgba.White);
         var doubler = Button(page, name + "_2X", new Vector2(200, -200));
-        doubler.Click.Bind(p, nameof(global::Braxholm.Game.ResultPage.DoubleReward));
+        doubler.Click.Bind(p, nameof(global::Braxholm.Game.Menus.ResultPage.DoubleReward));
         p.Btn_2XReward = doubler.Owner;
         // The page's own buttons report their names to the page controller, as the scene wires them. The win
         // page has a restart button too, to show that the controller ignores it there.

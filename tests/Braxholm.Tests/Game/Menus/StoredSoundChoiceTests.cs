@@ -1,7 +1,7 @@
 using Braxholm.Game;
 using Braxholm.Platform;
 using Braxholm.Tests.Game.Playthrough;
-using Page = Braxholm.Game.eMENU_STATE;
+using Page = Braxholm.Game.State.eMENU_STATE;
 
 namespace Braxholm.Tests.Game.Menus;
 

@@ -2,7 +2,7 @@ using Braxholm.Desktop.Running;
 using Braxholm.Game;
 using Braxholm.Platform;
 using Braxholm.Tests.Game.Playthrough;
-using States = Braxholm.Game.GameManager.GameStates;
+using States = Braxholm.Game.Match.GameManager.GameStates;
 
 namespace Braxholm.Tests.Game.Options;
 

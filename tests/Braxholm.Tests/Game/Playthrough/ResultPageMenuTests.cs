@@ -2,7 +2,7 @@ using Braxholm.Game;
 using Braxholm.Platform;
 using Braxholm.Tests.Game.Bouts;
 using Braxholm.Tests.Game.Scenes;
-using Page = Braxholm.Game.eMENU_STATE;
+using Page = Braxholm.Game.State.eMENU_STATE;
 
 namespace Braxholm.Tests.Game.Playthrough;
 

@@ -139,7 +139,7 @@ public class ReplayPlaybackTests
         using var host = KnockdownRing.Open(knockdownReplays: true);
         var (recorder, _, _) = ReplayOnScreen(host);
         // Whatever unloads the fight (a host's scene load between steps), the next scene must run.
-        host.World.Scenes.Load(Braxholm.Game.Scenes.SceneNames.Gym);
+        host.World.Scenes.Load(SceneNames.Gym);
         Assert.Null(host.World.Hold);
         double time = host.Time;
         host.Step(5);

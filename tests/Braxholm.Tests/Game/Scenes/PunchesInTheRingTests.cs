@@ -2,7 +2,7 @@ using System.Numerics;
 using Braxholm.Game;
 using Braxholm.Platform;
 using Braxholm.Tests.Game.Bouts;
-using Action = Braxholm.Game.BoxerControls.PlayerAction;
+using Action = Braxholm.Game.Boxers.BoxerControls.PlayerAction;
 
 namespace Braxholm.Tests.Game.Scenes;
 

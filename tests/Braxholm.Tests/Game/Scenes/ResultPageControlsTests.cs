@@ -2,7 +2,7 @@ using System.Globalization;
 using Braxholm.Game;
 using Braxholm.Platform;
 using Braxholm.Tests.Game.Bouts;
-using States = Braxholm.Game.GameManager.GameStates;
+using States = Braxholm.Game.Match.GameManager.GameStates;
 
 namespace Braxholm.Tests.Game.Scenes;
 

@@ -24,7 +24,7 @@ public class ServiceButtonsTests
     [Fact]
     public void Without_the_services_more_games_does_nothing_and_the_free_video_still_pays()
     {
-        using var host = TestGame.Host(Braxholm.Game.Scenes.SceneNames.MenuNew);
+        using var host = TestGame.Host(SceneNames.MenuNew);
         StaticVaraiables.TutotialPageNo = 1;
         host.Step(90);
         int coins = host.Settings.GetInt(PrefKeys.newcash);

@@ -1,4 +1,4 @@
-namespace Braxholm.Game.Scenes;
+namespace Braxholm.Game.State;
 
 /// <summary>The names scenes are loaded by; stored and passed around as they stand.</summary>
 public static class SceneNames

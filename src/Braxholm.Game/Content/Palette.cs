@@ -1,6 +1,6 @@
 using Braxholm.Platform;
 
-namespace Braxholm.Game.Scenes;
+namespace Braxholm.Game.Content;
 
 /// <summary>The game's colours, so every screen speaks the same visual language.</summary>
 public static class Palette
