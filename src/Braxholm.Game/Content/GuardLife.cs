@@ -31,9 +31,9 @@ public sealed class GuardLife : Component
     private SceneObject _upperL = null!, _upperR = null!;
     private SceneObject _thighL = null!, _shinL = null!, _footL = null!;
     private SceneObject _thighR = null!, _shinR = null!, _footR = null!;
-    private LayeredPosition _pelvisAt;
-    private LayeredTurn _pelvisTurn, _torsoTurn, _headTurn, _upperTurnL, _upperTurnR;
-    private LayeredTurn _thighTurnL, _shinTurnL, _footTurnL, _thighTurnR, _shinTurnR, _footTurnR;
+    private Layered<Vector3> _pelvisAt;
+    private Layered<Quaternion> _pelvisTurn, _torsoTurn, _headTurn, _upperTurnL, _upperTurnR;
+    private Layered<Quaternion> _thighTurnL, _shinTurnL, _footTurnL, _thighTurnR, _shinTurnR, _footTurnR;
 
     private float _weight;
     private float _time;
@@ -181,41 +181,20 @@ public sealed class GuardLife : Component
         PoseSolver.SolveLegTo(newPelvisAt, newPelvisTurn, side, newAnkle, knee - hip, newFootWorld, out newThigh, out newShin, out newFoot);
     }
 
-    /// <summary>A bone's position as the clip left it, told apart from what this layer wrote over it.</summary>
-    private struct LayeredPosition
+    /// <summary>A bone's position or turn as the clip left it, told apart from what this layer wrote over it.</summary>
+    private struct Layered<T> where T : struct, IEquatable<T>
     {
-        private Vector3 _base, _written;
+        private T _base, _written;
         private bool _wrote;
 
-        public Vector3 Base(Vector3 current)
+        public T Base(T current)
         {
-            if (!_wrote || current != _written) _base = current;
+            if (!_wrote || !current.Equals(_written)) _base = current;
             _wrote = false;
             return _base;
         }
 
-        public Vector3 Write(Vector3 value)
-        {
-            _written = value;
-            _wrote = true;
-            return value;
-        }
-    }
-
-    /// <summary>A bone's turn as the clip left it, told apart from what this layer wrote over it.</summary>
-    private struct LayeredTurn
-    {
-        private Quaternion _base, _written;
-        private bool _wrote;
-
-        public Quaternion Base(Quaternion current)
-        {
-            if (!_wrote || current != _written) _base = current;
-            _wrote = false;
-            return _base;
-        }
-
-        public Quaternion Write(Quaternion value)
+        public T Write(T value)
         {
             _written = value;
             _wrote = true;

@@ -40,4 +40,18 @@ public sealed class FightControllers
         controllers.Recorder = scene.CreateObject("BoutRecorder").Add<BoutRecorder>();
         return controllers;
     }
+
+    /// <summary>
+    /// What a practice scene (the tutorial, the gym) needs of the fight's controllers: sound, the referee's
+    /// state, the gesture reader with its keys and pad, and the arena's lights. No clock, purse or staging.
+    /// </summary>
+    public static FightControllers ForPractice(Scene scene)
+    {
+        var controllers = new FightControllers { Audio = SoundRig.AddAudioManager(scene) };
+        controllers.Game = scene.CreateObject("GameManager").Add<GameManager>();
+        controllers.Swipes = scene.CreateObject("SwipeController").Add<SwipeController>();
+        controllers.Swipes.Owner.Add<KeyAndPadControls>();
+        controllers.Stadiums = scene.CreateObject("StadiumHandler").Add<StadiumHandler>();
+        return controllers;
+    }
 }

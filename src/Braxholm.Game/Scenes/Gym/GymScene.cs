@@ -19,7 +19,7 @@ public static class GymScene
 {
     public static void Build(Scene scene)
     {
-        var controllers = Controllers(scene);
+        var controllers = FightControllers.ForPractice(scene);
         var stage = FightStage.Build(scene);
         var bag = BagInTheRing(stage);
         var boxer = Boxer(scene, stage, out int index);
@@ -53,16 +53,6 @@ public static class GymScene
         bag.Add<GymBag>().Drills = drills;
 
         Bind(controllers, hud, ui, screen, drills);
-    }
-
-    private static FightControllers Controllers(Scene scene)
-    {
-        var controllers = new FightControllers { Audio = SoundRig.AddAudioManager(scene) };
-        controllers.Game = scene.CreateObject("GameManager").Add<GameManager>();
-        controllers.Swipes = scene.CreateObject("SwipeController").Add<SwipeController>();
-        controllers.Swipes.Owner.Add<KeyAndPadControls>();
-        controllers.Stadiums = scene.CreateObject("StadiumHandler").Add<StadiumHandler>();
-        return controllers;
     }
 
     /// <summary>The stand goes where the opponent fights from, turned so its pole is behind the bag.</summary>

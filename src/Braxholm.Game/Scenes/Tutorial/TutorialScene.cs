@@ -26,7 +26,7 @@ public static class TutorialScene
 
     public static void Build(Scene scene)
     {
-        var controllers = Controllers(scene);
+        var controllers = FightControllers.ForPractice(scene);
         var stage = FightStage.Build(scene);
         var (player, opponent) = Boxers(scene, stage);
         var hud = FightHud.Build(scene);
@@ -53,17 +53,6 @@ public static class TutorialScene
         tutorial.Hand_Img = screen.Hand.Owner;
 
         Bind(controllers, hud, ui, screen, tutorial);
-    }
-
-    /// <summary>The fight's controllers the tutorial needs: sound, the referee's state, and the gesture reader.</summary>
-    private static FightControllers Controllers(Scene scene)
-    {
-        var controllers = new FightControllers { Audio = SoundRig.AddAudioManager(scene) };
-        controllers.Game = scene.CreateObject("GameManager").Add<GameManager>();
-        controllers.Swipes = scene.CreateObject("SwipeController").Add<SwipeController>();
-        controllers.Swipes.Owner.Add<KeyAndPadControls>();
-        controllers.Stadiums = scene.CreateObject("StadiumHandler").Add<StadiumHandler>();
-        return controllers;
     }
 
     /// <summary>
