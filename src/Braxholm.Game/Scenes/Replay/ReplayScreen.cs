@@ -7,7 +7,8 @@ namespace Braxholm.Game.Scenes;
 /// <summary>
 /// What a replay shows over the picture, on a canvas of its own above the fight's (which is put away while
 /// the replay runs): the REPLAY banner with its blinking light, which angle this is, the punch that did it,
-/// the way to skip, and the blood on the screen as it was.
+/// the way to skip, and the blood on the screen as it was. Under reduced motion an angle fades up out of black
+/// and the light stays on.
 /// </summary>
 public sealed class ReplayScreen
 {
@@ -17,7 +18,7 @@ public sealed class ReplayScreen
     private Canvas _canvas = null!;
     private Canvas? _fight;
     private Text _angle = null!, _punch = null!;
-    private Image _light = null!, _blood = null!;
+    private Image _light = null!, _blood = null!, _black = null!;
     private int _blink;
 
     public SceneObject Root => _canvas.Owner;
@@ -33,6 +34,8 @@ public sealed class ReplayScreen
 
         screen._blood = Ui.Overlay(root, "ReplayBlood", Rgba.White.WithAlpha(0f), HudSprites.BloodVignette);
         screen._blood.RaycastTarget = false;
+        screen._black = Ui.Overlay(root, "ReplayFade", Rgba.Black.WithAlpha(0f));
+        screen._black.RaycastTarget = false;
         // Letterbox bands, so the replay reads as a replay at a glance.
         Band(root, "ReplayTopBand", top: true);
         Band(root, "ReplayBottomBand", top: false);
@@ -84,12 +87,16 @@ public sealed class ReplayScreen
         if (_fight is not null) _fight.Enabled = true;
     }
 
-    /// <summary>One step of the replay: the angle's name, the blood of the frame on show, the banner's light.</summary>
-    public void Frame(string angle, float blood)
+    /// <summary>
+    /// One step of the replay: the angle's name, the blood of the frame on show, how far the picture is still
+    /// under black, and the banner's light, blinking unless it is asked to stay on.
+    /// </summary>
+    public void Frame(string angle, float blood, float black = 0f, bool steadyLight = false)
     {
         if (!ReferenceEquals(_angle.Value, angle)) _angle.Value = angle;
         _blood.Colour = _blood.Colour.WithAlpha(blood);
+        _black.Colour = Rgba.Black.WithAlpha(black);
         _blink++;
-        _light.Colour = Palette.Bone.WithAlpha(_blink / BlinkSteps % 2 == 0 ? 1f : 0.2f);
+        _light.Colour = Palette.Bone.WithAlpha(steadyLight || _blink / BlinkSteps % 2 == 0 ? 1f : 0.2f);
     }
 }
