@@ -50,7 +50,7 @@ public sealed class StillFightTests
             var recorder = ReplayRecorder.Instance!;
             _replay = recorder.Player;
             _replayCamera = recorder.ReplayCamera!.Owner;
-            _heads = [BoxerRig.HeadOf(BoxerControls.Instance!.Owner)!, BoxerRig.HeadOf(AIBoxer.Instance!.Owner)!];
+            _heads = [BoxerBones.HeadOf(BoxerControls.Instance!.Owner)!, BoxerBones.HeadOf(AIBoxer.Instance!.Owner)!];
             _cameraFlashes = FightScene.All<CameraFlash>(host).Select(f => f.FlashLight!.Name).ToArray();
         }
 
