@@ -95,6 +95,9 @@ public sealed partial class HeadlessHost : IDisposable
         for (int i = 0; i < frames; i++) StepOnce();
     }
 
+    /// <summary>Does what a drawing host does before each picture, for a test that reads what is only drawn.</summary>
+    public void PreparePicture() => World.PreparePicture();
+
     public void RunSeconds(float seconds) => Step((int)MathF.Round(seconds * GameClock.StepsPerSecond));
 
     /// <summary>Steps until the condition holds; false if it still does not after <paramref name="maxFrames"/>.</summary>

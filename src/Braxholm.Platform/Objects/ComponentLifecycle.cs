@@ -11,6 +11,7 @@ internal sealed class ComponentLifecycle
     private readonly List<Component> _waitingToStart = new();  // joined, not yet active at a start pass
     private readonly List<Component> _frameList = new();       // started, with an OnFrame
     private readonly List<Component> _afterFrameList = new();  // started, with an OnAfterFrame
+    private readonly List<Component> _beforeDrawList = new();  // started, with an OnBeforeDraw
     private int _liveCount;
     private bool _anyDestroyed;
     // Whether a component waiting to start may have become able to since the last start pass: it can only
@@ -146,6 +147,7 @@ internal sealed class ComponentLifecycle
             var hooks = StepHooks.Of(c.GetType());
             if ((hooks & StepHooks.Kind.Frame) != 0) _frameList.Add(c);
             if ((hooks & StepHooks.Kind.AfterFrame) != 0) _afterFrameList.Add(c);
+            if ((hooks & StepHooks.Kind.BeforeDraw) != 0) _beforeDrawList.Add(c);
             if ((hooks & StepHooks.Kind.Start) != 0) c.OnStart();
         }
         if (anyLeft) _waitingToStart.RemoveAll(static c => c._started || c._destroyed);
@@ -171,11 +173,22 @@ internal sealed class ComponentLifecycle
         }
     }
 
+    public void BeforeDrawPass()
+    {
+        int count = _beforeDrawList.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _beforeDrawList[i];
+            if (c.IsActiveAndEnabled) c.OnBeforeDraw();
+        }
+    }
+
     public void Compact()
     {
         if (!_anyDestroyed) return;
         _anyDestroyed = false;
         _frameList.RemoveAll(static c => c._destroyed);
         _afterFrameList.RemoveAll(static c => c._destroyed);
+        _beforeDrawList.RemoveAll(static c => c._destroyed);
     }
 }
