@@ -17,10 +17,12 @@ public static class BoutPrint
     {
         var seeds = args.Where(a => int.TryParse(a, out _)).Select(int.Parse).ToArray();
         if (seeds.Length == 0) seeds = new[] { 1, 2, 3, 5 };
-        foreach (int seed in seeds) Console.WriteLine(Of(seed));
+        // --drawn prepares the picture after every step, as the window does: the print must not change.
+        bool drawn = args.Contains("--drawn");
+        foreach (int seed in seeds) Console.WriteLine(Of(seed, drawn));
     }
 
-    public static string Of(int seed)
+    public static string Of(int seed, bool drawn = false)
     {
         var folder = Path.Combine(Path.GetTempPath(), "braxholm-print-" + Guid.NewGuid().ToString("N"));
         try
@@ -34,6 +36,7 @@ public static class BoutPrint
                     frame % (BoutBench.PunchEveryFrames / 4) < 2);
                 BoutBench.TapNextRoundWhenShown(world, frame);
                 world.Step();
+                if (drawn) world.PreparePicture();
                 frame++;
                 if (BoxerControls.Instance.Exists() && AIBoxer.Instance.Exists())
                 {

@@ -20,6 +20,9 @@ namespace Braxholm.Platform;
 /// Beside the steps: <see cref="OnBeforeDraw"/> when a host is about to draw the world (see
 /// <see cref="World.PreparePicture"/>), at most once per step, for started, active and enabled components.
 /// Work only the picture shows goes there, so a world that is stepped and never drawn never pays for it.
+/// <see cref="OnAfterDraw"/> runs at the start of the next step after a picture was prepared, before anything
+/// of that step, to take back what was laid on only for the picture: a step sees the same world whether or
+/// not it was drawn.
 ///
 /// Components added during a frame step join the frame loop on the next step. Destruction takes effect at
 /// once: the component gets its last calls, no longer <see cref="Existence.Exists(Component?)"/> and misses the
@@ -64,6 +67,8 @@ public abstract class Component
     protected internal virtual void OnAfterFrame() { }
     /// <summary>Picture-only work: nothing a step computes may read what this writes.</summary>
     protected internal virtual void OnBeforeDraw() { }
+    /// <summary>Takes back what <see cref="OnBeforeDraw"/> laid over the stepped state, before the next step.</summary>
+    protected internal virtual void OnAfterDraw() { }
     protected internal virtual void OnDisabled() { }
     protected internal virtual void OnDestroyed() { }
 

@@ -7,7 +7,7 @@ namespace Braxholm.Platform;
 internal static class StepHooks
 {
     [Flags]
-    public enum Kind { None = 0, Start = 1, Frame = 2, AfterFrame = 4, BeforeDraw = 8 }
+    public enum Kind { None = 0, Start = 1, Frame = 2, AfterFrame = 4, BeforeDraw = 8, AfterDraw = 16 }
 
     private static readonly ConcurrentDictionary<Type, Kind> Cache = new();
 
@@ -15,7 +15,8 @@ internal static class StepHooks
         (Overrides(t, nameof(Component.OnStart)) ? Kind.Start : Kind.None)
         | (Overrides(t, nameof(Component.OnFrame)) ? Kind.Frame : Kind.None)
         | (Overrides(t, nameof(Component.OnAfterFrame)) ? Kind.AfterFrame : Kind.None)
-        | (Overrides(t, nameof(Component.OnBeforeDraw)) ? Kind.BeforeDraw : Kind.None));
+        | (Overrides(t, nameof(Component.OnBeforeDraw)) ? Kind.BeforeDraw : Kind.None)
+        | (Overrides(t, nameof(Component.OnAfterDraw)) ? Kind.AfterDraw : Kind.None));
 
     private static bool Overrides(Type type, string name)
     {
