@@ -37,7 +37,7 @@ public sealed class PlayerFade : Component
         if (_boxer is null) return;
 
         var opponent = AIBoxer.Instance;
-        var head = opponent.Exists() ? BoxerRig.HeadOf(opponent.Owner) : null;
+        var head = opponent.Exists() ? BoxerBones.HeadOf(opponent.Owner) : null;
         bool drawing = _camera is not null && World.Cameras.Drawing == _camera;
         if (!drawing || head is null)
         {

@@ -32,7 +32,7 @@ public sealed class ImpactLookTests : IDisposable
     public void Dispose() => _host?.Dispose();
 
     private static DamageMarks MarksOf(Component boxer) => boxer.Owner.GetComponent<DamageMarks>()!;
-    private static SceneObject OpponentHead => BoxerRig.HeadOf(AIBoxer.Instance!.Owner)!;
+    private static SceneObject OpponentHead => BoxerBones.HeadOf(AIBoxer.Instance!.Owner)!;
 
     private static float DrawnDegrees(SceneObject bone)
     {
