@@ -20,7 +20,7 @@ public sealed class BoutFixture : IDisposable
     public static readonly Vector2 OffThePads = new(640, 680);
 
     public static readonly string[] PlayerPunchStates =
-        ["Cross", "Uppercut_Right", "Hook_Right", "Overhand_Right", "Uppercut_Left", "Hook_Left", "Overhead_Left"];
+        [AnimatorNames.PlayerStates.Cross, AnimatorNames.PlayerStates.UppercutRight, AnimatorNames.PlayerStates.HookRight, AnimatorNames.PlayerStates.OverhandRight, AnimatorNames.PlayerStates.UppercutLeft, AnimatorNames.PlayerStates.HookLeft, AnimatorNames.PlayerStates.OverheadLeft];
 
     private readonly bool _withHud;
     private readonly bool _playerActive;
@@ -47,8 +47,8 @@ public sealed class BoutFixture : IDisposable
     public AnimationController PlayerAnim => PlayerRoot.GetComponent<AnimationController>()!;
     public AnimationController AiAnim => AiRoot.GetComponent<AnimationController>()!;
 
-    public int PlayerState => PlayerAnim.GetInteger("PlayerState");
-    public int AiState => AiAnim.GetInteger("AI_State");
+    public int PlayerState => PlayerAnim.GetInteger(AnimatorNames.PlayerState);
+    public int AiState => AiAnim.GetInteger(AnimatorNames.AIState);
 
     public GameManager.GameStates Bout
     {
@@ -129,19 +129,19 @@ public sealed class BoutFixture : IDisposable
 
     public static AnimatorDefinition PlayerDefinition()
     {
-        var definition = new AnimatorDefinition("FixturePlayer").Integer("PlayerState");
-        foreach (var trigger in new[] { "KO", "Getup", "Hurt_Cross", "Hurt_Uppercut", "Hurt_Hook", "Hurt_Jab" })
+        var definition = new AnimatorDefinition("FixturePlayer").Integer(AnimatorNames.PlayerState);
+        foreach (var trigger in new[] { AnimatorNames.KO, AnimatorNames.Getup, AnimatorNames.HurtCross, AnimatorNames.HurtUppercut, AnimatorNames.HurtHook, AnimatorNames.HurtJab })
             definition.Trigger(trigger);
         definition.State("Guard", new AnimationClip("Guard", 1f, loop: true));
         foreach (var punch in PlayerPunchStates)
-            definition.State(punch, new AnimationClip(punch, 10f, loop: true), tag: "Attacking");
+            definition.State(punch, new AnimationClip(punch, 10f, loop: true), tag: AnimatorNames.Attacking);
         return definition;
     }
 
     public static AnimatorDefinition AiDefinition()
     {
-        var definition = new AnimatorDefinition("FixtureAI").Integer("AI_State");
-        foreach (var trigger in new[] { "KO", "Getup", "Hurt_Cross", "Hurt_Jab", "Hurt_Hook", "Hurt_hook_Left", "Hurt_Uppercut", "Hurt_Overhand" })
+        var definition = new AnimatorDefinition("FixtureAI").Integer(AnimatorNames.AIState);
+        foreach (var trigger in new[] { AnimatorNames.KO, AnimatorNames.Getup, AnimatorNames.HurtCross, AnimatorNames.HurtJab, AnimatorNames.HurtHook, AnimatorNames.HurtHookLeft, AnimatorNames.HurtUppercut, AnimatorNames.HurtOverhand })
             definition.Trigger(trigger);
         definition.State("Guard", new AnimationClip("Guard", 1f, loop: true));
         return definition;
@@ -156,7 +156,7 @@ public sealed class BoutFixture : IDisposable
         OpponentOnAttackPoint();
         Ai.Enabled = false;
         Ai.CancelInvoke();
-        AiAnim.SetInteger("AI_State", AIStates.Guard);
+        AiAnim.SetInteger(AnimatorNames.AIState, AIStates.Guard);
     }
 
     public void Dispose() => Host.Dispose();

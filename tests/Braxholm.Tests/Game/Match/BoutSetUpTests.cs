@@ -103,12 +103,13 @@ public class BoutSetUpTests
     // After a tournament win the continue control asks the tournament page to advance the first bracket
     // round not yet done.
     [Theory]
-    [InlineData(new string[0], "FirstRound")]
-    [InlineData(new[] { "F1_Index1Done" }, "SecondRound")]
-    [InlineData(new[] { "F1_Index1Done", "S1_Index1Done" }, "FinalRound")]
-    [InlineData(new[] { "F1_Index1Done", "S1_Index1Done", "T1_Index1Done" }, null)]
-    public void Continuing_after_a_tournament_win_requests_the_next_bracket_round(string[] done, string? requested)
+    [InlineData(0, PrefKeys.FirstRound)]
+    [InlineData(1, PrefKeys.SecondRound)]
+    [InlineData(2, PrefKeys.FinalRound)]
+    [InlineData(3, null)]
+    public void Continuing_after_a_tournament_win_requests_the_next_bracket_round(int roundsDone, string? requested)
     {
+        var done = new[] { PrefKeys.F1_IndexDone(1), PrefKeys.S1_IndexDone(1), PrefKeys.T1_IndexDone(1) }.Take(roundsDone);
         using var fight = new FightFixture(settings: s =>
         {
             s.SetInt(PrefKeys.Mode, 2);
@@ -117,10 +118,10 @@ public class BoutSetUpTests
         });
         fight.Manager.NextLevel();
 
-        foreach (var key in new[] { "FirstRound", "SecondRound", "FinalRound" })
+        foreach (var key in new[] { PrefKeys.FirstRound, PrefKeys.SecondRound, PrefKeys.FinalRound })
             Assert.Equal(key == requested, fight.Host.Settings.HasKey(key));
-        Assert.Equal("Menu_New", StaticVaraiables._SceneToLoad);
+        Assert.Equal(SceneNames.MenuNew, StaticVaraiables._SceneToLoad);
         fight.Host.Step();
-        Assert.Equal("LoadingScene", fight.Host.Scene!.Name);
+        Assert.Equal(SceneNames.Loading, fight.Host.Scene!.Name);
     }
 }

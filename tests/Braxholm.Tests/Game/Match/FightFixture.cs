@@ -71,7 +71,7 @@ public sealed class FightFixture : IDisposable
     public void LandAiPunch(int aiState)
     {
         AiAnim.Play("Punch");
-        AiAnim.SetInteger("AI_State", aiState);
+        AiAnim.SetInteger(AnimatorNames.AIState, aiState);
         Touch(_aiGlove, _playerHead);
     }
 
@@ -93,7 +93,7 @@ public sealed class FightFixture : IDisposable
     public void BrushAiGlove(int aiState)
     {
         AiAnim.Play("Guard");
-        AiAnim.SetInteger("AI_State", aiState);
+        AiAnim.SetInteger(AnimatorNames.AIState, aiState);
         Touch(_aiGlove, _playerHead);
     }
 
@@ -158,7 +158,7 @@ public sealed class FightFixture : IDisposable
         attack.LocalPosition = new Vector3(0, 0, 1.1f);
         var boxer = root.Add<BoxerControls>();
         root.Add<AnimEventHandler>();
-        root.Add(new AnimationController(Definition("FixturePlayer", "PlayerState", "Hurt_Cross", "Hurt_Uppercut", "Hurt_Hook", "Hurt_Jab")));
+        root.Add(new AnimationController(Definition("FixturePlayer", AnimatorNames.PlayerState, AnimatorNames.HurtCross, AnimatorNames.HurtUppercut, AnimatorNames.HurtHook, AnimatorNames.HurtJab)));
         boxer.Attack_Pos = attack;
         boxer.Player_RingEnd = corner;
         boxer.Fight_Pos_Player = fight;
@@ -166,10 +166,10 @@ public sealed class FightFixture : IDisposable
         boxer.Player_Stamina = 1f;
         boxer.Player_PunchPower = 10f;
         boxer.Stamina_Gaintime = 0.1f;
-        var head = Volume(root, "Head", new Vector3(0, 1.7f, 0), "Player_Head");
+        var head = Volume(root, "Head", new Vector3(0, 1.7f, 0), BoxerTags.PlayerHead);
         head.Add<CollisionHandler>();
-        var gloveL = Volume(root, "GloveL", new Vector3(-0.6f, 1.0f, 0), "Player_Hand");
-        var gloveR = Volume(root, "GloveR", new Vector3(0.6f, 1.0f, 0), "Player_Hand");
+        var gloveL = Volume(root, "GloveL", new Vector3(-0.6f, 1.0f, 0), BoxerTags.PlayerHand);
+        var gloveR = Volume(root, "GloveR", new Vector3(0.6f, 1.0f, 0), BoxerTags.PlayerHand);
         if (index == PlayerIndex)
         {
             _playerHead = head;
@@ -188,7 +188,7 @@ public sealed class FightFixture : IDisposable
         root.Rotation = fight.Rotation;
         var ai = root.Add<AIBoxer>();
         root.Add<AnimEventHandler>();
-        root.Add(new AnimationController(Definition("FixtureAI", "AI_State", "Hurt_Cross", "Hurt_Jab", "Hurt_Hook", "Hurt_hook_Left", "Hurt_Uppercut", "Hurt_Overhand")));
+        root.Add(new AnimationController(Definition("FixtureAI", AnimatorNames.AIState, AnimatorNames.HurtCross, AnimatorNames.HurtJab, AnimatorNames.HurtHook, AnimatorNames.HurtHookLeft, AnimatorNames.HurtUppercut, AnimatorNames.HurtOverhand)));
         ai.AI_RingEnd = corner;
         ai.AI_Fightpos = fight;
         ai.AI_Health = 100f;
@@ -197,9 +197,9 @@ public sealed class FightFixture : IDisposable
         ai.AI_ReactionMin = 1000f;
         ai.AI_ReactionMax = 1000f;
         ai.BlockFrequency = 1000;
-        var head = Volume(root, "Head", new Vector3(0, 1.7f, 0), "AI_Head");
+        var head = Volume(root, "Head", new Vector3(0, 1.7f, 0), BoxerTags.AIHead);
         head.Add<CollisionHandler>();
-        var glove = Volume(root, "GloveR", new Vector3(0.6f, 1.0f, 0), "AI_Hand");
+        var glove = Volume(root, "GloveR", new Vector3(0.6f, 1.0f, 0), BoxerTags.AIHand);
         if (index == OpponentIndex)
         {
             _aiHead = head;
@@ -221,14 +221,14 @@ public sealed class FightFixture : IDisposable
     /// <summary>Guard, a looping punch tagged "Attacking", the knockdown and a get-up that ends with AfterGetUP.</summary>
     private static AnimatorDefinition Definition(string name, string parameter, params string[] hurts)
     {
-        var d = new AnimatorDefinition(name).Integer(parameter).Trigger("KO").Trigger("Getup");
+        var d = new AnimatorDefinition(name).Integer(parameter).Trigger(AnimatorNames.KO).Trigger(AnimatorNames.Getup);
         foreach (var hurt in hurts) d.Trigger(hurt);
         d.State("Guard", new AnimationClip("Guard", 1f, loop: true));
-        d.State("Punch", new AnimationClip("Punch", 10f, loop: true), tag: "Attacking");
+        d.State("Punch", new AnimationClip("Punch", 10f, loop: true), tag: AnimatorNames.Attacking);
         d.State("Down", new AnimationClip("Down", 1f, loop: true));
         d.State("GetUp", new AnimationClip("GetUp", GetUpSeconds).Event(GetUpSeconds, "AfterGetUP"));
-        d.TransitionFromAny("Down").OnTrigger("KO");
-        d.TransitionFromAny("GetUp").OnTrigger("Getup");
+        d.TransitionFromAny("Down").OnTrigger(AnimatorNames.KO);
+        d.TransitionFromAny("GetUp").OnTrigger(AnimatorNames.Getup);
         d.Transition("GetUp", "Guard").AfterExitTime(1f);
         return d;
     }
