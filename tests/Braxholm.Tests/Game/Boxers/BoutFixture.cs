@@ -8,7 +8,7 @@ namespace Braxholm.Tests.Game.Boxers;
 /// <summary>
 /// A small ring for the boxers' tests: the referee, the fight's own screen (its two pads are the halves of the
 /// 1280 × 720 window; the clock panel at the top centre lies over both) with the HUD component on it or not, the
-/// gesture reader, and one boxer of each side with a bare animation controller.
+/// gesture reader, and one boxer of each side as the fight's rig builds him, with a bare animation controller.
 /// The player stands at z = -0.55 facing +z, the opponent at its fight point z = 0.55 facing back.
 /// </summary>
 public sealed class BoutFixture : IDisposable
@@ -71,14 +71,11 @@ public sealed class BoutFixture : IDisposable
         var aiFight = Point(scene, "AI_Fightpos", new Vector3(0, 0, 0.55f));
         aiFight.Rotation = Rotations.Euler(0, 180, 0);
 
-        PlayerRoot = scene.CreateObject("Player_0");
+        // The fight's own boxers, with bare controllers in place of theirs and round figures for their values.
+        PlayerRoot = BoxerRig.BuildPlayer(scene, 0, PlayerDefinition());
         PlayerRoot.Position = playerFight.Position;
-        var attack = scene.CreateObject("Attack_Pos", PlayerRoot);
-        attack.LocalPosition = new Vector3(0, 0, 1.1f);
-        Player = PlayerRoot.Add<BoxerControls>();
-        PlayerRoot.Add<AnimEventHandler>();
-        PlayerRoot.Add(new AnimationController(PlayerDefinition()));
-        Player.Attack_Pos = attack;
+        Player = PlayerRoot.GetComponent<BoxerControls>()!;
+        var attack = Player.Attack_Pos!;
         Player.Player_RingEnd = playerCorner;
         Player.Fight_Pos_Player = playerFight;
         Player.Player_Health = 100f;
@@ -87,12 +84,10 @@ public sealed class BoutFixture : IDisposable
         Player.Stamina_Gaintime = 0.1f;
         if (!_playerActive) PlayerRoot.SetActive(false);
 
-        AiRoot = scene.CreateObject("AI_0");
+        AiRoot = BoxerRig.BuildOpponent(scene, 0, AiDefinition());
         AiRoot.Position = aiFight.Position;
         AiRoot.Rotation = aiFight.Rotation;
-        Ai = AiRoot.Add<AIBoxer>();
-        AiRoot.Add<AnimEventHandler>();
-        AiRoot.Add(new AnimationController(AiDefinition()));
+        Ai = AiRoot.GetComponent<AIBoxer>()!;
         Ai.AI_RingEnd = aiCorner;
         Ai.AI_Fightpos = aiFight;
         Ai.AI_Health = 100f;
@@ -101,6 +96,7 @@ public sealed class BoutFixture : IDisposable
         Ai.AI_ReactionMin = 1f;
         Ai.AI_ReactionMax = 2f;
         Ai.BlockFrequency = 3;
+        Ai.Block_count = 0;
 
         Manager = scene.CreateObject("Referee").Add<GameManager>();
         Manager.Player = PlayerRoot;

@@ -53,7 +53,7 @@ public class HitDetectionTests
         var splash = fight.Manager.Blood_Splash!;
         fight.LandAiPunch(3);
         Assert.True(splash.ActiveSelf);
-        Assert.Equal(fight.PlayerHead.Position, splash.Position);
+        Assert.True(System.Numerics.Vector3.Distance(fight.PlayerHead.Position, splash.Position) < 1e-5f, $"splash at {splash.Position}, head at {fight.PlayerHead.Position}");
 
         fight.Host.RunSeconds(0.5f);
         Assert.True(splash.ActiveSelf);
