@@ -13,7 +13,7 @@ internal static class FightScene
         var host = new HeadlessHost(new TestGame("Empty").With("Empty", _ => { }),
             new HeadlessOptions { ScreenWidth = width, ScreenHeight = height, Seed = seed });
         choose?.Invoke(host.Settings);
-        Assert.True(host.World.Scenes.Load("Boxing"));
+        Assert.True(host.World.Scenes.Load(SceneNames.Boxing));
         return host;
     }
 
