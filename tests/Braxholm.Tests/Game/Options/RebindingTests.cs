@@ -113,7 +113,7 @@ public sealed class RebindingTests
         game.Click("Btn_BindKey_0");
         PressKey(host, Key.G);
 
-        host.World.Scenes.Load("Boxing");
+        host.World.Scenes.Load(SceneNames.Boxing);
         host.RunUntil(() => GameManager.Instance?.Game_State == States.Is_Playing && BoxerControls.Instance is not null, 60 * 10);
         host.RunSeconds(1f);
         int Whooshes() => host.Sounds.Count(s => s.Source == nameof(Audio_Manager.PunchStartSrc));

@@ -16,7 +16,7 @@ internal static class FightScene
             new HeadlessOptions { ScreenWidth = width, ScreenHeight = height, Seed = seed });
         choose?.Invoke(host.Settings);
         options?.Invoke(host.World);
-        Assert.True(host.World.Scenes.Load("Boxing"));
+        Assert.True(host.World.Scenes.Load(SceneNames.Boxing));
         return host;
     }
 

@@ -45,7 +45,7 @@ public class WindowLayoutTests
         Braxholm.Game.Scenes.SceneCatalog.RegisterAll(registry);
         // The replay showcase is the fight scene with a knockdown on cue: its pages are the fight's, checked
         // there, and once its replay holds the world nothing on them can slide into place.
-        return registry.Names.Where(n => n != Braxholm.Game.Scenes.ReplayShowcase.SceneName).Order(StringComparer.Ordinal).ToList();
+        return registry.Names.Where(n => n != SceneNames.ReplayShowcase).Order(StringComparer.Ordinal).ToList();
     }
 
     [Theory]
