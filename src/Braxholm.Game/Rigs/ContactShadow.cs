@@ -7,7 +7,7 @@ namespace Braxholm.Game.Rigs;
 /// <summary>
 /// Soft dark patches on the canvas under a boxer: one under the body, stretched along it when he lies down,
 /// and one under each boot that fades as the foot leaves the floor. They lie on the boxer's own floor (his
-/// root's height) and follow his bones after each step's animation.
+/// root's height) and follow his bones when a picture is drawn: nothing of the fight reads them.
 /// </summary>
 public sealed class ContactShadow : Component
 {
@@ -58,7 +58,7 @@ public sealed class ContactShadow : Component
     private SceneObject Bone(string path) =>
         Owner.Find(path) ?? throw new InvalidOperationException($"{Owner.Name} has no bone {path} to cast a shadow from");
 
-    protected override void OnAfterFrame()
+    protected override void OnBeforeDraw()
     {
         Matrix4x4.Invert(Owner.WorldMatrix, out var toRoot);
         var pelvis = Vector3.Transform(_pelvis.Position, toRoot);

@@ -7,10 +7,10 @@ namespace Braxholm.Game.Rigs;
 
 /// <summary>
 /// Life over a waiting boxer's guard: he bounces on the balls of his feet, shifts his weight from foot to foot
-/// and sways his guard, feet planted where the clip put them. It is a layer laid on the pose after the step's
-/// animation, trigger volumes and frame work, so it shows in the drawn frame only: the next step's animation
-/// writes the clip's pose again before any volume is tested, and every contact and clock of the fight stays
-/// as it was. It fades in over the guard and gets out of the way at once when anything else plays.
+/// and sways his guard, feet planted where the clip put them. It is a layer laid on the pose only when a
+/// picture is drawn, and taken off again before the next step, so every contact and clock of the fight stays
+/// as it was and a bout that is never drawn never pays for it. It fades in over the guard and gets out of the
+/// way at once when anything else plays.
 /// </summary>
 public sealed class GuardLife : Component
 {
@@ -68,6 +68,7 @@ public sealed class GuardLife : Component
     private SceneObject Bone(string path) =>
         Owner.Find(path) ?? throw new InvalidOperationException($"{Owner.Name} has no bone {path} for its guard's life");
 
+    // How much of the life shows and where in its rhythm it is follow the steps; the pose is only drawn.
     protected override void OnAfterFrame()
     {
         float dt = World.Clock.DeltaTime;
@@ -75,7 +76,16 @@ public sealed class GuardLife : Component
         float rate = guarding ? dt / FadeInSeconds : -dt / FadeOutSeconds;
         _weight = Math.Clamp(_weight + rate, 0f, 1f);
         _time += dt;
+    }
 
+    protected override void OnAfterDraw()
+    {
+        if (_layered) PutBack(_pelvisAt.Kept, _pelvisTurn.Kept, _torsoTurn.Kept, _headTurn.Kept, _upperTurnL.Kept, _upperTurnR.Kept,
+            _thighTurnL.Kept, _shinTurnL.Kept, _footTurnL.Kept, _thighTurnR.Kept, _shinTurnR.Kept, _footTurnR.Kept);
+    }
+
+    protected override void OnBeforeDraw()
+    {
         // The clip's pose of this step, or the one kept from before where nothing wrote the bone.
         var pelvisAt = _pelvisAt.Base(_pelvis.LocalPosition);
         var pelvisTurn = _pelvisTurn.Base(_pelvis.LocalRotation);
@@ -194,6 +204,9 @@ public sealed class GuardLife : Component
             _wrote = false;
             return _base;
         }
+
+        /// <summary>The clip's own value, as last read.</summary>
+        public readonly T Kept => _base;
 
         public T Write(T value)
         {

@@ -78,13 +78,13 @@ public static class FightPages
     /// <summary>How to fight, beside the pause buttons (and sliding with them): pads, keys and gamepad.</summary>
     private static void ControlsCard(SceneObject buttons)
     {
-        var card = Ui.Place(Ui.Image(buttons, "ControlsCard", Palette.Gold), Ui.Centre, new Vector2(420, 0), new Vector2(360, 540));
+        var card = Ui.Place(Ui.Image(buttons, "ControlsCard", Palette.Gold), Ui.Centre, new Vector2(392, 0), new Vector2(320, 540));
         card.RaycastTarget = false;
         var face = Ui.Stretch(Ui.Image(card.Owner, "ControlsCardFace", Palette.Panel), 3f);
         face.RaycastTarget = false;
-        Ui.Place(Ui.Text(face.Owner, "ControlsTitle", "CONTROLS", 30, Palette.Gold, bold: true), Ui.Centre, new Vector2(0, 230), new Vector2(320, 40));
+        Ui.Place(Ui.Text(face.Owner, "ControlsTitle", "CONTROLS", 30, Palette.Gold, bold: true), Ui.Centre, new Vector2(0, 230), new Vector2(290, 40));
         var body = Ui.Place(Ui.Text(face.Owner, "ControlsText", Braxholm.Game.Menus.ControlsCard.PadsText, 15, Palette.Bone, TextAlign.UpperLeft),
-            Ui.Centre, new Vector2(0, -36), new Vector2(316, 440));
+            Ui.Centre, new Vector2(0, -36), new Vector2(290, 440));
         body.Wrap = true;
         // The keys and buttons in force, as the player set them on the settings page.
         card.Owner.Add<Braxholm.Game.Menus.ControlsCard>().Body = body;
@@ -99,7 +99,7 @@ public static class FightPages
         var page = Ui.Stretch(Ui.Image(root, "PauseSettingsPage", Palette.Shade.WithAlpha(0.85f))).Owner;
         var sheet = SettingsSheetBuilder.Build(page, new Vector2(0, -20), withGeneral: false);
         sheet.Sheet.Root = page;
-        var close = Ui.Button(page, "Btn_Settings_Close", "CLOSE", Ui.Centre, new Vector2(0, 300), new Vector2(220, 56), Palette.Ember, 26);
+        var close = Ui.Button(page, "Btn_Settings_Close", "CLOSE", Ui.Centre, new Vector2(0, 282), new Vector2(220, 56), Palette.Ember, 26);
         close.Click.Bind(sheet.Sheet, nameof(SettingsSheet.Close));
         parts.PauseSettings!.Click.Bind(sheet.Sheet, nameof(SettingsSheet.Open));
         page.SetActive(false);

@@ -3,18 +3,27 @@ namespace Braxholm.Tests.Game.Match;
 [Collection(GameCollection.Name)]
 public class FightFrameAllocationTests
 {
-    // The clock ticking through its texts, the cameras, both stamina bars and the boxers standing their ground.
-    [Fact]
-    public void A_running_round_allocates_nothing_per_frame()
+    // The clock ticking through its texts, the cameras, both stamina bars and the boxers standing their ground;
+    // drawn as in the window (the picture's own work after every step) or never, as in a headless bout.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_running_round_allocates_nothing_per_frame(bool drawn)
     {
         using var fight = new FightFixture(roundTime: 600f);
-        fight.Host.Step(240); // past the round announcement and every first-time lookup
+        Step(fight, 240, drawn); // past the round announcement and every first-time lookup
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        fight.Host.Step(600);
+        Step(fight, 600, drawn);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
         Assert.Equal("09:46", fight.Hud.Timer_Txt.Value);
+    }
+
+    private static void Step(FightFixture fight, int frames, bool drawn)
+    {
+        if (drawn) fight.Host.StepDrawn(frames);
+        else fight.Host.Step(frames);
     }
 }

@@ -12,6 +12,7 @@ public sealed class ContactShadowTests
     {
         using var rigs = new FacingRigs();
         rigs.Host.Step(20);
+        rigs.Host.PreparePicture(); // the patches are placed for the picture
         var patch = rigs.Player.Find(ContactShadow.ObjectName + "/Body")!;
         var pelvis = rigs.Player.Find(BoxerBones.Pelvis)!;
         var footPatch = rigs.Player.Find(ContactShadow.ObjectName + "/FootL")!.GetComponent<ShapeRenderer>()!;
@@ -23,6 +24,7 @@ public sealed class ContactShadowTests
 
         rigs.PlayerAnimator.Play(AnimatorNames.PlayerStates.Knockdown);
         rigs.Host.Step(150);
+        rigs.Host.PreparePicture();
         var head = rigs.Player.Find(BoxerBones.Head)!;
         var between = (pelvis.Position + head.Position) * 0.5f;
         Assert.True(patch.LocalScale.Z > standingLength + 0.5f, $"lying, the patch stretches from hips to head: {patch.LocalScale.Z:0.00}");

@@ -17,7 +17,7 @@ public sealed class GuardLifeTests
     {
         using var host = new HeadlessHost(new TestGame("Life").With("Life", scene => BoxerRig.BuildDummy(scene, "Dummy", look)),
             new HeadlessOptions { Scene = "Life" });
-        host.Step(40);
+        host.StepDrawn(40);
         var root = host.Require("Dummy");
         var pelvis = root.Find(BoxerBones.Pelvis)!;
         var glove = root.Find(BoxerBones.GloveL)!;
@@ -30,7 +30,7 @@ public sealed class GuardLifeTests
         float sway = 0f;
         for (int frame = 0; frame < 240; frame++)
         {
-            host.Step();
+            host.StepDrawn();
             var p = pelvis.Position;
             minY = MathF.Min(minY, p.Y); maxY = MathF.Max(maxY, p.Y);
             minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X);
@@ -78,9 +78,9 @@ public sealed class GuardLifeTests
     private static (int Count, long Frame) PlayerPunch(string punch, bool withLife)
     {
         using var rigs = new FacingRigs(withLife: withLife);
-        rigs.Host.Step(45); // the guard's life has faded in on both boxers
+        rigs.Host.StepDrawn(45); // the guard's life has faded in on both boxers
         rigs.PlayerAnimator.Play(punch);
-        rigs.Host.Step(PunchFrames);
+        rigs.Host.StepDrawn(PunchFrames);
         return (rigs.OpponentHead.Count, rigs.OpponentHead.FirstFrame);
     }
 
@@ -99,14 +99,14 @@ public sealed class GuardLifeTests
     private static (int Count, long Frame) OpponentPunch(int code, bool dodging, bool withLife)
     {
         using var rigs = new FacingRigs(playerIndex: 3, opponentIndex: 4, withLife: withLife);
-        rigs.Host.Step(45);
+        rigs.Host.StepDrawn(45);
         if (dodging)
         {
             rigs.PlayerAnimator.SetInteger(AnimatorNames.PlayerState, BoxerStates.Dodge);
-            rigs.Host.Step(4);
+            rigs.Host.StepDrawn(4);
         }
         rigs.OpponentAnimator.SetInteger(AnimatorNames.AIState, code);
-        rigs.Host.Step(dodging ? 24 : PunchFrames);
+        rigs.Host.StepDrawn(dodging ? 24 : PunchFrames);
         return (rigs.PlayerHead.Count, rigs.PlayerHead.FirstFrame);
     }
 
@@ -118,17 +118,17 @@ public sealed class GuardLifeTests
         using var alive = new FacingRigs(withLife: true);
         foreach (var rigs in new[] { still, alive })
         {
-            rigs.Host.Step(45);
+            rigs.Host.StepDrawn(45);
             rigs.PlayerAnimator.Play(AnimatorNames.PlayerStates.Cross);
-            rigs.Host.Step(8);
+            rigs.Host.StepDrawn(8);
         }
         Assert.Equal(0f, alive.Player.GetComponent<GuardLife>()!.Weight);
         foreach (var bone in new[] { BoxerBones.GloveR, BoxerBones.GloveL, BoxerBones.Head, BoxerBones.FootL })
             Assert.True(Vector3.Distance(still.Player.Find(bone)!.Position, alive.Player.Find(bone)!.Position) < 1e-4f, bone);
     }
 
-    // A whole stretch of a real bout, punches thrown from the keyboard: with the life on both boxers or off,
-    // the bout comes out the same to the frame.
+    // A whole stretch of a real bout, punches thrown from the keyboard and every step drawn: with the life on
+    // both boxers or off, the bout comes out the same to the frame.
     [Fact]
     public void A_bout_plays_out_identically_with_the_guards_life_on_or_off()
     {
@@ -154,7 +154,7 @@ public sealed class GuardLifeTests
             foreach (var boxer in boxers) life = MathF.Max(life, boxer.GetComponent<GuardLife>()!.Weight);
             lowestHealth = MathF.Min(lowestHealth, MathF.Min(BoxerControls.Instance!.Player_Health, AIBoxer.Instance!.AI_Health));
             host.World.Input.Feed.SetKey(PunchKeys[frame / 37 % PunchKeys.Length], frame % 37 < 2);
-            host.Step();
+            host.StepDrawn();
             if (frame % 60 == 0)
                 log.Append($"{BoxerControls.Instance!.Player_Health:0.###}/{AIBoxer.Instance!.AI_Health:0.###}/{GameManager.Instance!.Game_State};");
         }

@@ -20,13 +20,21 @@ public class WindowLayoutTests
         (1024, 600), (2560, 1080), (1720, 720),
     ];
 
-    public static TheoryData<string, int, int> ScenesAtWindows
+    /// <summary>The player's largest widget scale, on the 16:9 windows most players have.</summary>
+    public static readonly (int Width, int Height)[] LargeScaleWindows = [(1280, 720), (1920, 1080)];
+
+    public const int LargestUiScale = 150;
+
+    public static TheoryData<string, int, int, int> ScenesAtWindows
     {
         get
         {
-            var data = new TheoryData<string, int, int>();
+            var data = new TheoryData<string, int, int, int>();
             foreach (var scene in SceneNamesOfTheGame())
-                foreach (var (width, height) in Windows) data.Add(scene, width, height);
+            {
+                foreach (var (width, height) in Windows) data.Add(scene, width, height, 100);
+                foreach (var (width, height) in LargeScaleWindows) data.Add(scene, width, height, LargestUiScale);
+            }
             return data;
         }
     }
@@ -42,11 +50,12 @@ public class WindowLayoutTests
 
     [Theory]
     [MemberData(nameof(ScenesAtWindows))]
-    public void Every_page_fits_the_window_and_no_two_controls_overlap(string scene, int width, int height)
+    public void Every_page_fits_the_window_and_no_two_controls_overlap(string scene, int width, int height, int uiScale)
     {
         using var host = new HeadlessHost(new TestGame(Empty).With(Empty, _ => { }),
             new HeadlessOptions { Scene = Empty, ScreenWidth = width, ScreenHeight = height });
         host.Settings.SetInt(PrefKeys.TutorialDone, 1);
+        PlayerOptions.Of(host.World).Set(Braxholm.Game.Options.UiScale, uiScale);
         Assert.True(host.World.Scenes.Load(scene));
         host.Step(2);
 
@@ -63,7 +72,7 @@ public class WindowLayoutTests
             if (!page.ActiveInHierarchy) continue; // closed itself: nothing to show on its own
             Inspect(page, width, height, faults);
         }
-        Assert.True(faults.Count == 0, $"{scene} at {width}×{height}:\n" + string.Join("\n", faults));
+        Assert.True(faults.Count == 0, $"{scene} at {width}×{height}, UI scale {uiScale} %:\n" + string.Join("\n", faults));
     }
 
     public static TheoryData<int, int> WindowSizes
