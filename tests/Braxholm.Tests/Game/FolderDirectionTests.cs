@@ -22,8 +22,6 @@ public class FolderDirectionTests
     /// </summary>
     private static readonly Dictionary<(string From, string To), string> KnownBackEdges = new()
     {
-        // The bout choice is stored state, checked against plain data.
-        [("State", "Content")] = "a bout choice checks its boxer against the roster; the roster is plain data",
         // The options describe what they switch, and two switches live with the thing they switch.
         [("Options", "Match")] = "high contrast is applied by the HUD's own component",
         [("Options", "Boxers")] = "control bindings are the fight's gesture table, stored per player",
