@@ -1,5 +1,6 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Menus;
 using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Scenes;
@@ -21,6 +22,8 @@ public static class CreditsPageBuilder
     public static CreditsPageParts Build(SceneObject root, List<Button> buttons)
     {
         var parts = MenuKit.Page<CreditsPageParts>(root, "CreditPage", MenuSprites.Backdrop);
+        // Laid out in fixed places: drawn smaller, not clipped, when a large UI scale leaves less room.
+        HoldLayoutRoom.On(parts.Page);
         var page = parts.Page;
         parts.Sliders.Add(MenuKit.Header(page, "Credits", "CREDITS"));
         parts.Back = MenuKit.Back(page, "Credits", buttons);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Menus;
 using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Scenes;
@@ -26,6 +27,8 @@ public static class TrophyPageBuilder
     public static TrophyPageParts Build(SceneObject root, List<Button> buttons)
     {
         var parts = MenuKit.Page<TrophyPageParts>(root, "TrophySelectionPage", MenuSprites.Backdrop);
+        // Laid out in fixed places: drawn smaller, not clipped, when a large UI scale leaves less room.
+        HoldLayoutRoom.On(parts.Page);
         var page = parts.Page;
         parts.Sliders.Add(MenuKit.Header(page, "Trophy", "TOURNAMENT"));
         parts.Back = MenuKit.Back(page, "Trophy", buttons);

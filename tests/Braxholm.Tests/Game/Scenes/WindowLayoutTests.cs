@@ -121,6 +121,7 @@ public class WindowLayoutTests
         foreach (var widget in widgets)
         {
             if (!widget.IsVisible || Hidden(widget.Owner)) continue;
+            if (ScrollView.HiddenBy(widget.Owner) is not null) continue; // scrolled out of its list: neither drawn nor touched
             var r = widget.ScreenRect;
             if (r.Width < 2f || r.Height < 2f) continue; // a carousel's far tiles shrink to nothing
             // A backdrop over the whole window may bleed past its edges (a shake, a slow pan): nothing is cut off.
