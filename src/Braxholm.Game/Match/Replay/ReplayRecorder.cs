@@ -114,9 +114,9 @@ public sealed class ReplayRecorder : Component
     // The state names are the clips' own strings: noting one allocates nothing.
     private void NotePunches()
     {
-        if (_player!.BoxerAnimController is { } mine && mine.CurrentState.IsTag(CollisionHandler.AttackingTag))
+        if (_player!.BoxerAnimController is { } mine && mine.CurrentState.IsTag(AnimatorNames.Attacking))
             _playerLastPunch = mine.CurrentState.Name;
-        if (_opponent!.AI_AnimController is { } theirs && theirs.CurrentState.IsTag(CollisionHandler.AttackingTag))
+        if (_opponent!.AI_AnimController is { } theirs && theirs.CurrentState.IsTag(AnimatorNames.Attacking))
             _opponentLastPunch = theirs.CurrentState.Name;
     }
 

@@ -4,6 +4,7 @@ using System.Numerics;
 using Braxholm.Platform;
 using Braxholm.Game.Content;
 using Braxholm.Game.Rigs;
+using Braxholm.Game.Progression;
 
 namespace Braxholm.Game.Scenes;
 

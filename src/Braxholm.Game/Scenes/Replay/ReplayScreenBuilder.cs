@@ -15,6 +15,8 @@ public static class ReplayScreenBuilder
 
         var blood = Ui.Overlay(root, "ReplayBlood", Rgba.White.WithAlpha(0f), HudSprites.BloodVignette);
         blood.RaycastTarget = false;
+        var black = Ui.Overlay(root, "ReplayFade", Rgba.Black.WithAlpha(0f));
+        black.RaycastTarget = false;
         // Letterbox bands, so the replay reads as a replay at a glance.
         Band(root, "ReplayTopBand", top: true);
         Band(root, "ReplayBottomBand", top: false);
@@ -38,7 +40,7 @@ public static class ReplayScreenBuilder
             new Vector2(-190, -44), new Vector2(360, 24)).RaycastTarget = false;
 
         root.SetActive(false);
-        return new ReplayScreen(canvas, fightCanvas, angle, punch, light, blood);
+        return new ReplayScreen(canvas, fightCanvas, angle, punch, light, blood, black);
     }
 
     private static void Band(SceneObject root, string name, bool top)
