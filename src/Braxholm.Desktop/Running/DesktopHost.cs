@@ -157,13 +157,17 @@ internal sealed class DesktopHost : IDisposable
         while (!bench.BareDone)
         {
             clock.Restart();
+            // Through the same smoothing as the scene: the floor a frame costs at this setting.
             Raylib.BeginDrawing();
+            _frame.BeginScene(SmoothingAsked, _world.Display.Width, _world.Display.Height);
             Raylib.ClearBackground(Color.DarkGray);
+            _frame.EndScene();
             Raylib.DrawText(Title, 20, 20, 20, Color.RayWhite);
+            _frame.Finish();
             Raylib.EndDrawing();
             bench.AddBare(clock.Elapsed.TotalMilliseconds);
         }
-        Console.Out.WriteLine(bench.ResultLine());
+        Console.Out.WriteLine(bench.ResultLine() + " anti-aliasing " + DesktopOptions.NameOf(_frame.Drawing));
         return 0;
     }
 
@@ -199,7 +203,7 @@ internal sealed class DesktopHost : IDisposable
         }
         Raylib.BeginDrawing();
         if (!carryOn) return false;
-        _frame.BeginScene(_options.AntiAliasing ?? _world.Display.AntiAliasing, width, height);
+        _frame.BeginScene(SmoothingAsked, width, height);
         try
         {
             try
@@ -249,6 +253,8 @@ internal sealed class DesktopHost : IDisposable
             else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         }
     }
+
+    private AntiAliasing SmoothingAsked => _options.AntiAliasing ?? _world.Display.AntiAliasing;
 
     private bool ShotDue() => _options.ScreenshotPath is not null && _world.Clock.RealTime + 1e-9 >= _options.ScreenshotAfterSeconds;
 

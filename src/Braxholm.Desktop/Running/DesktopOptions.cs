@@ -53,6 +53,8 @@ internal sealed record DesktopOptions
         ("msaa2", Platform.AntiAliasing.Multisample2), ("msaa4", Platform.AntiAliasing.Multisample4),
     ];
 
+    public static string NameOf(AntiAliasing kind) => Array.Find(AntiAliasingNames, n => n.Kind == kind).Name;
+
     /// <summary>Runs that end by themselves, for scripts and CI: a failing step ends them with an error.</summary>
     public bool IsUnattended => ScreenshotPath is not null || BenchFrames is not null;
 

@@ -23,8 +23,9 @@ internal sealed class EdgeBlendPass : IDisposable
         }
         """;
 
-    // Flat pixels (most of a frame) leave after five reads; on an edge the blend runs along the direction the
-    // luminance changes least, and falls back to a shorter blend where the long one overshoots the neighbours.
+    // Flat pixels (most of a frame) leave after five unfiltered reads, the cheap kind for a software rasteriser;
+    // on an edge the blend runs along the direction the luminance changes least, and falls back to a shorter
+    // blend where the long one overshoots the neighbours.
     private const string FragmentSource = """
         #version 330
         in vec2 uv;
@@ -33,22 +34,28 @@ internal sealed class EdgeBlendPass : IDisposable
         out vec4 finalColor;
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
         vec3 at(vec2 p) { return texture(texture0, p).rgb; }
+        float lumaAt(ivec2 p, ivec2 offset) { return luma(texelFetch(texture0, p + offset, 0).rgb); }
         void main()
         {
-            vec3 middle = at(uv);
+            // The window and the texture both count rows from the bottom: the pixel drawn is the texel read.
+            ivec2 pixel = ivec2(gl_FragCoord.xy);
+            ivec2 last = textureSize(texture0, 0) - 1;
+            vec3 middle = texelFetch(texture0, pixel, 0).rgb;
             float m = luma(middle);
-            float nw = luma(at(uv + vec2(-1.0, -1.0) * texel));
-            float ne = luma(at(uv + vec2(1.0, -1.0) * texel));
-            float sw = luma(at(uv + vec2(-1.0, 1.0) * texel));
-            float se = luma(at(uv + vec2(1.0, 1.0) * texel));
+            ivec2 inside = clamp(pixel, ivec2(1), last - 1);
+            float nw = lumaAt(inside, ivec2(-1, -1));
+            float ne = lumaAt(inside, ivec2(1, -1));
+            float sw = lumaAt(inside, ivec2(-1, 1));
+            float se = lumaAt(inside, ivec2(1, 1));
             float lowest = min(m, min(min(nw, ne), min(sw, se)));
             float highest = max(m, max(max(nw, ne), max(sw, se)));
             if (highest - lowest < max(0.04, highest * 0.125)) { finalColor = vec4(middle, 1.0); return; }
             vec2 along = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
             float damp = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
             along = clamp(along / (min(abs(along.x), abs(along.y)) + damp), vec2(-8.0), vec2(8.0)) * texel;
-            vec3 near = 0.5 * (at(uv - along / 6.0) + at(uv + along / 6.0));
-            vec3 far = 0.5 * near + 0.25 * (at(uv - along * 0.5) + at(uv + along * 0.5));
+            vec2 centre = (vec2(pixel) + 0.5) * texel;
+            vec3 near = 0.5 * (at(centre - along / 6.0) + at(centre + along / 6.0));
+            vec3 far = 0.5 * near + 0.25 * (at(centre - along * 0.5) + at(centre + along * 0.5));
             float f = luma(far);
             finalColor = vec4(f < lowest || f > highest ? near : far, 1.0);
         }
