@@ -97,7 +97,7 @@ public static class PunchContactProbe
             {
                 var anim = ai!.AI_AnimController!;
                 int entry = anim.CurrentState.Entry;
-                var seen = opponentHits.TryGetValue(entry, out var known) ? known : (Code: anim.GetInteger(AIStates.Parameter), Hits: 0);
+                var seen = opponentHits.TryGetValue(entry, out var known) ? known : (Code: anim.GetInteger(AnimatorNames.AIState), Hits: 0);
                 opponentHits[entry] = (seen.Code, seen.Hits + StaticVaraiables.sv_ipunchesTaken - lastTaken);
             }
             if (heldHead.Entered > 0)
@@ -113,7 +113,7 @@ public static class PunchContactProbe
                 if (anim.CurrentState.IsTag(CollisionHandler.AttackingTag))
                 {
                     int entry = anim.CurrentState.Entry;
-                    var seen = opponentContacts.TryGetValue(entry, out var known) ? known : (Code: anim.GetInteger(AIStates.Parameter), Contacts: 0);
+                    var seen = opponentContacts.TryGetValue(entry, out var known) ? known : (Code: anim.GetInteger(AnimatorNames.AIState), Contacts: 0);
                     opponentContacts[entry] = (seen.Code, seen.Contacts + playerHead.Entered);
                 }
                 playerHead.Entered = 0;

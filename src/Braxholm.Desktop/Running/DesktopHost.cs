@@ -194,6 +194,7 @@ internal sealed class DesktopHost : IDisposable
         bool carryOn = true;
         try
         {
+            _world.PreparePicture();
             _kept.Prepare(_world, _scene, width, height);
         }
         catch (Exception e)

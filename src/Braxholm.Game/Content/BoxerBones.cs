@@ -1,3 +1,5 @@
+using Braxholm.Platform;
+
 namespace Braxholm.Game.Content;
 
 /// <summary>Paths of the boxer rig's bones from its root; clips, volumes and cameras find them by these.</summary>
@@ -26,6 +28,9 @@ public static class BoxerBones
 
     /// <summary>The point in front of a player boxer where the opponent stands to fight.</summary>
     public const string AttackPos = "Attack_Pos";
+
+    /// <summary>The boxer's head bone, which the cameras and the referee look at.</summary>
+    public static SceneObject? HeadOf(SceneObject root) => root.Find(Head);
 }
 
 /// <summary>Volume tags the hit detection tests.</summary>

@@ -3,6 +3,7 @@ using Braxholm.Platform;
 using Braxholm.Game.Boxers;
 using Braxholm.Game.Progression;
 using Braxholm.Game.State;
+using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Match;
 
@@ -94,7 +95,7 @@ public sealed class CollisionHandler : Component
             return true;
         }
 
-        int aiState = ai.AI_AnimController.Exists() ? ai.AI_AnimController.GetInteger(AIStates.Parameter) : AIStates.Guard;
+        int aiState = ai.AI_AnimController.Exists() ? ai.AI_AnimController.GetInteger(AnimatorNames.AIState) : AIStates.Guard;
         var punch = PunchDamage.OfComputer(aiState);
         if (!punch.Lands) return false;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Braxholm.Game.Scenes;
 using Braxholm.Platform;
 using Braxholm.Game.Boxers;
 using Braxholm.Game.Content;
@@ -213,7 +212,7 @@ public sealed class Referee : Component
         if (_headOwner != boxer)
         {
             _headOwner = boxer;
-            _head = BoxerRig.HeadOf(boxer);
+            _head = BoxerBones.HeadOf(boxer);
             _pelvis = boxer.Find(BoxerBones.Pelvis);
         }
         return _head;

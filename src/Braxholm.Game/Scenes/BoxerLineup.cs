@@ -1,6 +1,7 @@
 using System.Numerics;
 using Braxholm.Platform;
 using Braxholm.Game.Content;
+using Braxholm.Game.Rigs;
 
 namespace Braxholm.Game.Scenes;
 

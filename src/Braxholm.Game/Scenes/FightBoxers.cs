@@ -4,6 +4,7 @@ using Braxholm.Game.Boxers;
 using Braxholm.Game.Content;
 using Braxholm.Game.Match;
 using Braxholm.Game.Progression;
+using Braxholm.Game.Rigs;
 
 namespace Braxholm.Game.Scenes;
 
@@ -62,7 +63,7 @@ public static class FightBoxers
 
     private static void AddHitDetection(SceneObject boxer)
     {
-        var head = BoxerRig.HeadOf(boxer) ?? throw new InvalidOperationException($"{boxer.Name} has no head bone");
+        var head = BoxerBones.HeadOf(boxer) ?? throw new InvalidOperationException($"{boxer.Name} has no head bone");
         head.Add<CollisionHandler>();
     }
 

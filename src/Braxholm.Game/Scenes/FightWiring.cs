@@ -1,8 +1,8 @@
 using Braxholm.Platform;
-using Braxholm.Game.Content;
 using Braxholm.Game.Match;
 using Braxholm.Game.Menus;
 using Braxholm.Game.Progression;
+using Braxholm.Game.Rigs;
 
 namespace Braxholm.Game.Scenes;
 

@@ -14,7 +14,7 @@ public class FolderDirectionTests
 {
     /// <summary>Lowest first: each folder may use the folders before it.</summary>
     private static readonly string[] Order =
-        ["State", "Options", "Content", "Services", "Progression", "Boxers", "Match", "Menus", "Scenes", "."];
+        ["State", "Options", "Content", "Services", "Progression", "Boxers", "Match", "Menus", "Rigs", "Scenes", "."];
 
     /// <summary>
     /// Upward uses that are still there, each with the reason it stays for now. Remove an entry when its last
@@ -29,11 +29,6 @@ public class FolderDirectionTests
         // The options describe what they switch, and two switches live with the thing they switch.
         [("Options", "Match")] = "high contrast is applied by the HUD's own component",
         [("Options", "Boxers")] = "control bindings are the fight's gesture table, stored per player",
-        // Content still holds the rigs next to the data: figures, clips and animators are built for the boxers.
-        [("Content", "Boxers")] = "rigs and clips add the boxer components and name their animation events",
-        [("Content", "Match")] = "guard life reads the fight phase; the sound rig fills the audio manager",
-        [("Content", "Menus")] = "the menu animators drive the stand walker of the selection stands",
-        [("Content", "Progression")] = "glove kits are the store's glove table and its upgrade records",
         // The store and the offers are older than the split and call the wallet and the menu directly.
         [("Services", "Progression")] = "a download offer pays into the store and refreshes the coin counter",
         [("Services", "Menus")] = "a download offer opens its page through the menu manager",
@@ -42,10 +37,8 @@ public class FolderDirectionTests
         [("Progression", "Menus")] = "the upgrade page answers menu commands; the player handler drives menu pages",
         // The player's boxer and the fight controller call each other every frame.
         [("Boxers", "Match")] = "the boxer tells the HUD and the game manager about punches and knockdowns",
-        // The fight calls the pages over it, and the pages are built by the scene builders.
+        // The fight calls the pages over it.
         [("Match", "Menus")] = "the round animation hands over to the in-fight page manager",
-        [("Match", "Scenes")] = "the referee's poses and the replay screen are built beside their figures",
-        [("Menus", "Scenes")] = "menu commands and report pages use the parts their builders made",
     };
 
     [Fact]
@@ -73,8 +66,10 @@ public class FolderDirectionTests
 
     private static int Rank(string folder) => Array.IndexOf(Order, folder);
 
+    // Top-level types only: a nested type is reached through its outer one, and its short name (Kind, Parts)
+    // is often an ordinary word of other code.
     private static readonly Regex Declaration = new(
-        @"^\s*(?:(?:public|internal|private|protected|static|sealed|abstract|partial|readonly|ref|file)\s+)*(?:class|struct|enum|record(?:\s+struct|\s+class)?|interface)\s+([A-Za-z_][A-Za-z0-9_]*)",
+        @"^(?:(?:public|internal|private|protected|static|sealed|abstract|partial|readonly|ref|file)\s+)*(?:class|struct|enum|record(?:\s+struct|\s+class)?|interface)\s+([A-Za-z_][A-Za-z0-9_]*)",
         RegexOptions.Multiline);
 
     private static readonly Regex CommentsAndStrings = new(

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Braxholm.Game.Scenes;
 using Braxholm.Platform;
 using Braxholm.Game.Boxers;
 using Braxholm.Game.Content;
@@ -95,8 +94,8 @@ public sealed class ReplayRecorder : Component
         AddTree(opponent.Owner, objects);
         if (manager.Blood_Splash.Exists()) AddTree(manager.Blood_Splash!, objects);
         if (Effects.Exists()) AddTree(Effects!, objects);
-        _playerHead = objects.IndexOf(BoxerRig.HeadOf(player.Owner)!);
-        _opponentHead = objects.IndexOf(BoxerRig.HeadOf(opponent.Owner)!);
+        _playerHead = objects.IndexOf(BoxerBones.HeadOf(player.Owner)!);
+        _opponentHead = objects.IndexOf(BoxerBones.HeadOf(opponent.Owner)!);
         Buffer.Bind(objects);
         _player = player;
         _opponent = opponent;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Braxholm.Platform;
 using Braxholm.Game.Content;
 using Braxholm.Game.Progression;
+using Braxholm.Game.Rigs;
 
 namespace Braxholm.Game.Scenes;
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Braxholm.Platform;
 using Braxholm.Game.Content;
+using Braxholm.Game.Rigs;
 
 namespace Braxholm.Game.Scenes;
 

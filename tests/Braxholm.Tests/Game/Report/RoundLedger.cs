@@ -68,7 +68,7 @@ public sealed class RoundLedger
             _thrown[round][0, (int)PlayerSwing(_playerSwing)]++;
 
         var opponent = AIBoxer.Instance;
-        int code = opponent.Exists() && opponent!.AI_AnimController is { } c ? c.GetInteger(AIStates.Parameter) : AIStates.Guard;
+        int code = opponent.Exists() && opponent!.AI_AnimController is { } c ? c.GetInteger(AnimatorNames.AIState) : AIStates.Guard;
         if (opponent.Exists() && opponent!.AI_AnimController is { } opponentMoves && Started(opponentMoves.CurrentState, ref _opponentSwing, ref _opponentSwingTime))
             _thrown[round][1, (int)OpponentSwing(_opponentSwing)]++;
 

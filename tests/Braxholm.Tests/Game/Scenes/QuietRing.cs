@@ -26,7 +26,7 @@ internal static class QuietRing
         ai.SetAIState(AIStates.Guard);
         // A punch it had begun plays to its end first.
         var anim = ai.AI_AnimController!;
-        Assert.True(host.RunUntil(() => anim.CurrentState.IsName(OpponentAnimator.Idle) && !anim.IsInTransition, 60 * 3));
+        Assert.True(host.RunUntil(() => anim.CurrentState.IsName(AnimatorNames.OpponentStates.Idle) && !anim.IsInTransition, 60 * 3));
         host.Step(30);
         return host;
     }
