@@ -77,6 +77,7 @@ public static class SettingsSheetBuilder
         SwitchRow(list, "VERTICAL SYNC", Options.VSync);
         StepperRow(list, "FRAME CAP", Options.FrameCap, OptionRowKind.FrameCap);
         StepperRow(list, "UI SCALE", Options.UiScale, OptionRowKind.Percent);
+        StepperRow(list, "ANTI-ALIASING", Options.AntiAliasing, OptionRowKind.AntiAliasing);
         Note(list, "Drag the window's edge for any other size. Changes apply at once and are kept.");
     }
 
