@@ -47,6 +47,7 @@ public static class SettingsSheetBuilder
             tab.AnchorMax = new Vector2((float)(i + 1) / tabs.Count, 1f);
             tab.Size = new Vector2(-8f - 40f / tabs.Count, 48f);
             tab.Owner.LocalPosition = new Vector3(20f - 40f * (i + 0.5f) / tabs.Count, -38f, 0f);
+            if (tab.Owner.Children.Count > 0 && tab.Owner.Children[0].GetComponent<Text>() is { } tabLabel) Ui.Stretch(tabLabel);
             tab.Click.Bind(sheet, nameof(SettingsSheet.ShowSection), section);
             sheet.Tabs.Add(tab.TargetGraphic!);
             var group = Ui.Stretch(Ui.Image(board, section, Rgba.Clear));
