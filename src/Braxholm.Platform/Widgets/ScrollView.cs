@@ -24,6 +24,12 @@ public sealed class ScrollView : Widget
     /// <summary>Canvas units one notch of the wheel moves the column.</summary>
     public float WheelStep = 60f;
 
+    /// <summary>
+    /// A thumb that shows where the view is in the column, if any: an image on the view's object or below it
+    /// (not in the column), anchored to the view's height. It is hidden while the whole column fits.
+    /// </summary>
+    public Image? Thumb;
+
     private float _offset;
     private int _dragFinger = int.MinValue;
     private bool _dragging;
@@ -107,6 +113,24 @@ public sealed class ScrollView : Widget
         if (input.Wheel != 0f && Under(input.MousePosition)) ScrollTo(_offset - input.Wheel * WheelStep);
         var touches = input.Touches;
         for (int i = 0; i < touches.Count; i++) Follow(touches[i]);
+        PlaceThumb();
+    }
+
+    private void PlaceThumb()
+    {
+        if (Thumb is null || !Thumb.Exists()) return;
+        float view = ViewHeight, max = MaxOffset;
+        bool shown = max > 0f && view > 0f && ContentHeight > 0f;
+        if (Thumb.Owner.ActiveSelf != shown) Thumb.Owner.SetActive(shown);
+        if (!shown) return;
+        float length = MathF.Max(view * view / ContentHeight, MathF.Min(24f, view));
+        float top = (view - length) * (_offset / max);
+        Thumb.AnchorMin = new Vector2(Thumb.AnchorMin.X, 1f);
+        Thumb.AnchorMax = new Vector2(Thumb.AnchorMax.X, 1f);
+        Thumb.Pivot = new Vector2(Thumb.Pivot.X, 1f);
+        if (Thumb.Size.Y != length) Thumb.Size = new Vector2(Thumb.Size.X, length);
+        var p = Thumb.Owner.LocalPosition;
+        if (p.Y != -top) Thumb.Owner.LocalPosition = new Vector3(p.X, -top, p.Z);
     }
 
     private void Follow(Touch touch)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Scenes;
 
@@ -25,6 +26,14 @@ public sealed class RowList
         view.Pivot = new Vector2(0.5f, 1f);
         view.Size = new Vector2(-2f * margin, -top - margin * 0.5f);
         view.Owner.LocalPosition = new Vector3(0, -top, 0);
+        // In the margin at the right, a thumb says there is more below and where the list stands.
+        var thumb = Ui.Image(view.Owner, name + "_Thumb", Palette.Gold.WithAlpha(0.8f));
+        thumb.RaycastTarget = false;
+        thumb.AnchorMin = new Vector2(1f, 1f);
+        thumb.AnchorMax = new Vector2(1f, 1f);
+        thumb.Size = new Vector2(6f, 40f);
+        thumb.Owner.LocalPosition = new Vector3(margin * 0.5f, 0f, 0f);
+        view.Thumb = thumb;
         return new RowList(view);
     }
 

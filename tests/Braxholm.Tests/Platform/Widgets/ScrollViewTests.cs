@@ -126,4 +126,25 @@ public class ScrollViewTests
         view.ScrollTo(float.NaN);
         Assert.Equal(0f, view.Offset);
     }
+
+    [Fact]
+    public void The_thumb_runs_from_the_top_to_the_foot_and_hides_when_the_column_fits()
+    {
+        var (ui, view, _) = List();
+        var thumb = ui.Place<Image>("Thumb", 0, 0, 6, 10, view.Owner);
+        thumb.AnchorMin = thumb.AnchorMax = new Vector2(1f, 1f);
+        view.Thumb = thumb;
+        ui.Host.Step();
+        var viewRect = view.ScreenRect;
+        Assert.Equal(150f, thumb.ScreenRect.Height, 2); // half the column in sight: half the view long
+        Assert.Equal(viewRect.Y + viewRect.Height, thumb.ScreenRect.Y + thumb.ScreenRect.Height, 2);
+
+        view.ScrollTo(view.MaxOffset);
+        ui.Host.Step();
+        Assert.Equal(viewRect.Y, thumb.ScreenRect.Y, 2);
+
+        view.ContentHeight = 200f;
+        ui.Host.Step();
+        Assert.False(thumb.Owner.ActiveSelf);
+    }
 }
