@@ -49,8 +49,13 @@ public static class MainMenuPageBuilder
         buttons.Add(parts.Training);
         parts.PopIns.Add(parts.Training.Owner);
 
+        // Between the header and TRAINING (its top 178 over the foot), with a gap each side.
+        var band = cards.Add<FitRowInBand>();
+        band.RowSize = new Vector2(1040, 280);
+        band.RowY = 5f;
+        band.Top = 76f + 12f;
+        band.Foot = 178f + 12f;
         var flow = page.Add<MainMenuFlow>();
-        flow.Cards = cards;
         flow.Settings = parts.Settings;
         flow.Record = parts.Record;
         return parts;

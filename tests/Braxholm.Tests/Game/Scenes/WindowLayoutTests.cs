@@ -75,6 +75,44 @@ public class WindowLayoutTests
         Assert.True(faults.Count == 0, $"{scene} at {width}×{height}, UI scale {uiScale} %:\n" + string.Join("\n", faults));
     }
 
+    /// <summary>Pages that reflow to the largest scale rather than being drawn smaller: their headers are full height.</summary>
+    public static TheoryData<string, string, int, int> FullScalePages
+    {
+        get
+        {
+            var data = new TheoryData<string, string, int, int>();
+            foreach (var (width, height) in LargeScaleWindows)
+            {
+                foreach (var page in new[] { "MenuPage", "SettingsPage", "PlayerSelectionPage", "TrophySelectionPage" })
+                    data.Add(SceneNames.MenuNew, page, width, height);
+                data.Add(SceneNames.PlayerSelection, "PlayerSelectionPage", width, height);
+                data.Add(SceneNames.TrophySelection, "TrophySelectionPage", width, height);
+            }
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(FullScalePages))]
+    public void Pages_that_reflow_take_the_largest_scale_in_full(string scene, string pageName, int width, int height)
+    {
+        using var host = new HeadlessHost(new TestGame(Empty).With(Empty, _ => { }),
+            new HeadlessOptions { Scene = Empty, ScreenWidth = width, ScreenHeight = height });
+        host.Settings.SetInt(PrefKeys.TutorialDone, 1);
+        PlayerOptions.Of(host.World).Set(Braxholm.Game.Options.UiScale, LargestUiScale);
+        Assert.True(host.World.Scenes.Load(scene));
+        host.Step(2);
+        var page = host.Require(pageName);
+        foreach (var canvas in FightScene.All<Canvas>(host))
+            if (canvas.Owner.ActiveInHierarchy) foreach (var other in canvas.Owner.Children) other.SetActive(other == page);
+        page.SetActive(true);
+        host.RunSeconds(1.2f);
+
+        var header = page.Children.First(c => c.Name.EndsWith("_Header", StringComparison.Ordinal)).GetComponent<Widget>()!;
+        Assert.Equal(76f * 1.5f * height / 720f, header.ScreenRect.Height, 1);
+        Assert.Equal(width, header.ScreenRect.Width, 1);
+    }
+
     public static TheoryData<int, int, int> WindowSizes
     {
         get
