@@ -52,6 +52,14 @@ public static class PlayerSelectionPageBuilder
         parts.PlayerNext = MenuKit.Arrow(page, "Btn_PlayerNext", right: true, Ui.Centre, new Vector2(PlayerX + 130, -40), buttons);
         parts.AIPrev = MenuKit.Arrow(page, "Btn_AIPrevious", right: false, Ui.Centre, new Vector2(OpponentX - 130, -40), buttons);
         parts.AINext = MenuKit.Arrow(page, "Btn_AINext", right: true, Ui.Centre, new Vector2(OpponentX + 130, -40), buttons);
+        var boards = page.Add<SelectionBoardsFlow>();
+        boards.LeftBoard = parts.PlayerBoard.Board;
+        boards.RightBoard = parts.AIBoard.Board;
+        boards.LeftArrow = parts.PlayerPrev.Owner;
+        boards.RightArrow = parts.AINext.Owner;
+        boards.BoardRestX = parts.PlayerBoard.RestX;
+        boards.ArrowX = -(PlayerX - 130);
+        boards.InnerArrowEdge = -(PlayerX + 130) + 32;
         // The arrows rise with the round picker under them when a large UI scale shortens the page.
         foreach (var arrow in new[] { parts.PlayerPrev, parts.PlayerNext, parts.AIPrev, parts.AINext })
         {

@@ -111,6 +111,20 @@ public class WindowLayoutTests
         var header = page.Children.First(c => c.Name.EndsWith("_Header", StringComparison.Ordinal)).GetComponent<Widget>()!;
         Assert.Equal(76f * 1.5f * height / 720f, header.ScreenRect.Height, 1);
         Assert.Equal(width, header.ScreenRect.Width, 1);
+
+        // The title keeps clear of the back button and the wallet at the header's ends.
+        string prefix = header.Owner.Name[..^"_Header".Length];
+        var title = header.Owner.Find(prefix + "_Title")!.GetComponent<Text>()!;
+        // About the width the bold capitals take on screen: more than enough to see them run into a button.
+        float glyphs = title.Value.Length * title.FontSize * 0.6f * header.Canvas!.ScaleFactor;
+        var inked = new Rect(title.ScreenCenter.X - glyphs / 2f, title.ScreenRect.Y, glyphs, title.ScreenRect.Height);
+        foreach (var end in new[] { prefix + "_Btn_Back", prefix + "_Wallet" })
+        {
+            if (page.Find(end)?.GetComponent<Widget>() is not { IsActiveAndEnabled: true } widget) continue;
+            var r = widget.ScreenRect;
+            bool apart = inked.X + inked.Width <= r.X || r.X + r.Width <= inked.X;
+            Assert.True(apart, $"the title \"{title.Value}\" (about {Show(inked)}) runs into {end} {Show(r)}");
+        }
     }
 
     public static TheoryData<int, int, int> WindowSizes
