@@ -7,10 +7,11 @@ namespace Braxholm.Game.Match;
 
 /// <summary>
 /// A punch that meets a guard stops on it in the picture: while this boxer punches and the other one
-/// defends (the player's held block, the opponent's block moves), neither of his drawn gloves goes further
-/// than where it first touched a glove of the other man, and it gives back a little from the knock. The arm
-/// bends at the elbow to make up the distance, as turns that only the picture sees; the stepped glove, its
-/// volume and so every contact and rule go on exactly as the clip has them.
+/// defends (the player's held block, the opponent's block moves), a drawn glove that touches a glove of the
+/// other man stays where it touched, gives back a little from the knock, and once the clip has drawn the arm
+/// back nearer than that, eases back onto the clip's own glove. The arm bends at the elbow and swings at the
+/// shoulder to put it there, as turns that only the picture sees; the stepped glove, its volume and so every
+/// contact and rule go on exactly as the clip has them.
 /// </summary>
 public sealed class GloveStop : Component
 {
@@ -18,6 +19,8 @@ public sealed class GloveStop : Component
     public const float GloveRadius = 0.092f;
     /// <summary>How far a stopped glove gives back from the guard at most, and how soon it has (seconds).</summary>
     public const float Give = 0.045f, GivePeak = 0.05f;
+    /// <summary>Seconds a stopped glove takes to ease back onto the clip's glove once the clip has pulled it back.</summary>
+    public const float Return = 0.12f;
 
     /// <summary>The man in front of him; when unset, whoever the fight has in the other corner.</summary>
     public SceneObject? Other;
@@ -25,13 +28,15 @@ public sealed class GloveStop : Component
     private AnimationController? _animator;
     private Arm _left, _right;
     private int _punch = -1;
-    private double _stoppedAt = double.NegativeInfinity;
 
     private struct Arm
     {
         public SceneObject? Upper, Fore, Glove;
-        /// <summary>The furthest the glove may be from the shoulder for the rest of this punch.</summary>
-        public float Limit;
+        /// <summary>Where the glove touched the guard in this punch (world), and how far that was from the shoulder.</summary>
+        public Vector3 Pin;
+        public float PinReach;
+        public bool Stopped, Returning, Done;
+        public double StoppedAt, ReturnAt;
         public bool Turned;
     }
 
@@ -44,7 +49,7 @@ public sealed class GloveStop : Component
 
     private Arm Find(string upper, string fore, string glove) => new()
     {
-        Upper = Owner.Find(upper), Fore = Owner.Find(fore), Glove = Owner.Find(glove), Limit = float.PositiveInfinity,
+        Upper = Owner.Find(upper), Fore = Owner.Find(fore), Glove = Owner.Find(glove),
     };
 
     /// <summary>The moves in which a boxer's gloves are a wall: the player's held block, the opponent's block reactions.</summary>
@@ -73,16 +78,15 @@ public sealed class GloveStop : Component
         if (state.Entry != _punch)
         {
             _punch = state.Entry;
-            _left.Limit = _right.Limit = float.PositiveInfinity;
-            _stoppedAt = double.NegativeInfinity;
+            _left.Stopped = _left.Returning = _left.Done = false;
+            _right.Stopped = _right.Returning = _right.Done = false;
         }
         var theirs = other.GetComponent<AnimationController>();
         bool wall = theirs.Exists() && (Defending(theirs.CurrentState) || Defending(theirs.NextState));
         var guardL = GloveCentre(other.Find(BoxerBones.GloveL));
         var guardR = GloveCentre(other.Find(BoxerBones.GloveR));
-        float give = Give * HurtRecoil.Snap((float)(World.Clock.Time - _stoppedAt), GivePeak);
-        Hold(ref _left, wall, guardL, guardR, give);
-        Hold(ref _right, wall, guardL, guardR, give);
+        Hold(ref _left, wall, guardL, guardR);
+        Hold(ref _right, wall, guardL, guardR);
     }
 
     protected override void OnDisabled()
@@ -101,29 +105,60 @@ public sealed class GloveStop : Component
     private static Vector3? GloveCentre(SceneObject? glove) =>
         glove is null ? null : Vector3.Transform(new Vector3(0f, 0f, BoxerSkeleton.GloveReach), glove.DrawnWorldMatrix);
 
-    private void Hold(ref Arm arm, bool wall, Vector3? guardL, Vector3? guardR, float give)
+    private void Hold(ref Arm arm, bool wall, Vector3? guardL, Vector3? guardR)
     {
         Release(ref arm);
-        if (arm.Upper is null || arm.Fore is null || arm.Glove is null) return;
+        if (arm.Done || arm.Upper is null || arm.Fore is null || arm.Glove is null) return;
         var shoulder = arm.Upper.Position;
         var elbow = arm.Fore.Position;
         var glove = arm.Glove.TransformPoint(new Vector3(0f, 0f, BoxerSkeleton.GloveReach));
         float reach = Vector3.Distance(shoulder, glove);
         if (reach < 1e-4f) return;
-        var way = (glove - shoulder) / reach;
+        double now = World.Clock.Time;
 
-        if (wall)
+        if (!arm.Stopped)
         {
+            if (!wall) return;
+            var way = (glove - shoulder) / reach;
             float touch = MathF.Min(Touch(shoulder, way, reach, guardL), Touch(shoulder, way, reach, guardR));
-            if (touch < arm.Limit)
-            {
-                if (float.IsPositiveInfinity(arm.Limit)) _stoppedAt = World.Clock.Time;
-                arm.Limit = touch;
-            }
+            if (float.IsPositiveInfinity(touch)) return;
+            arm.Stopped = true;
+            arm.StoppedAt = now;
+            arm.Pin = shoulder + way * touch;
+            arm.PinReach = touch;
         }
-        float limit = arm.Limit - give;
-        if (!(reach > limit)) return;
-        Bend(ref arm, shoulder, elbow, glove, shoulder + way * MathF.Max(limit, 0f));
+        // The clip has the arm back nearer than the guard: from here the glove eases home onto it.
+        if (!arm.Returning && reach < arm.PinReach - 0.01f)
+        {
+            arm.Returning = true;
+            arm.ReturnAt = now;
+        }
+        float home = arm.Returning ? Ease((float)(now - arm.ReturnAt) / Return) : 0f;
+        if (home >= 1f)
+        {
+            arm.Done = true;
+            return;
+        }
+        var back = arm.Pin - shoulder;
+        float pinReach = back.Length();
+        float give = Give * HurtRecoil.Snap((float)(now - arm.StoppedAt), GivePeak);
+        var held = pinReach > 1e-4f ? arm.Pin - back / pinReach * MathF.Min(give, pinReach) : arm.Pin;
+        var target = Vector3.Lerp(held, glove, home);
+        // A guard that moves on (his block breathing, a hurt reaction) pushes the held glove back along its line.
+        float targetReach = Vector3.Distance(shoulder, target);
+        if (targetReach > 1e-4f)
+        {
+            var line = (target - shoulder) / targetReach;
+            float touch = MathF.Min(Touch(shoulder, line, targetReach, guardL), Touch(shoulder, line, targetReach, guardR));
+            if (touch < targetReach) target = shoulder + line * touch;
+        }
+        Bend(ref arm, shoulder, elbow, glove, target);
+    }
+
+    private static float Ease(float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return t * t * (3f - 2f * t);
     }
 
     /// <summary>
@@ -142,7 +177,7 @@ public sealed class GloveStop : Component
         return t > 0f && t < reach ? t : float.PositiveInfinity;
     }
 
-    /// <summary>Bends the elbow so the glove comes no further than <paramref name="target"/>, on the same line from the shoulder.</summary>
+    /// <summary>Bends the elbow and swings the arm at the shoulder so the drawn glove is at <paramref name="target"/>.</summary>
     private static void Bend(ref Arm arm, Vector3 shoulder, Vector3 elbow, Vector3 glove, Vector3 target)
     {
         var upper = elbow - shoulder;
