@@ -20,6 +20,7 @@ public static class SceneCatalog
         registry.Register(SceneNames.LevelSelection, LevelSelectionScene.Build);
         registry.Register(SceneNames.Gym, GymScene.Build);
         registry.Register(BoxerLineup.SceneName, BoxerLineup.Build);
+        registry.Register(StanceLineup.SceneName, StanceLineup.Build);
         registry.Register(ReplayShowcase.SceneName, ReplayShowcase.Build);
     }
 }
