@@ -55,10 +55,9 @@ public sealed class GloveStop : Component
     /// <summary>The moves in which a boxer's gloves are a wall: the player's held block, the opponent's block reactions.</summary>
     public static bool Defending(in AnimatorStateInfo state)
     {
-        if (state.IsName(PlayerAnimator.Block)) return true;
-        foreach (var name in OpponentAnimator.Blocks)
-            if (state.IsName(name)) return true;
-        return false;
+        return state.IsName(AnimatorNames.PlayerStates.Block)
+            || state.IsName(AnimatorNames.OpponentStates.BlockCross) || state.IsName(AnimatorNames.OpponentStates.BlockUppercut)
+            || state.IsName(AnimatorNames.OpponentStates.BlockHook) || state.IsName(AnimatorNames.OpponentStates.BlockJab);
     }
 
     /// <summary>Whether the picture holds one of his gloves back from a guard this frame.</summary>
@@ -68,7 +67,7 @@ public sealed class GloveStop : Component
     {
         var other = Opponent();
         var state = _animator.Exists() ? _animator.CurrentState : default;
-        if (other is null || !state.IsTag(BoxerAnimators.Attacking))
+        if (other is null || !state.IsTag(AnimatorNames.Attacking))
         {
             Release(ref _left);
             Release(ref _right);

@@ -9,6 +9,7 @@ namespace Braxholm.Game.Match;
 /// picture sees: the head goes back from a straight, round from a hook, up from an uppercut and down from
 /// an overhand, and the trunk gives a little with it. The stepped pose, and so every glove and head
 /// volume, stays the clip's. (A punch that meets a guard is held there by <see cref="GloveStop"/>.)
+/// Under reduced motion there is no snap: the hurt clip alone shows the hit.
 /// </summary>
 public sealed class HurtRecoil : Component
 {
@@ -43,6 +44,7 @@ public sealed class HurtRecoil : Component
 
     public void Hit(in PunchImpact impact)
     {
+        if (Accessibility.ReducedMotion(World)) return;
         var (head, trunk) = Reaction(impact);
         _headTurn = Rotations.Euler(head);
         _torsoTurn = Rotations.Euler(trunk);

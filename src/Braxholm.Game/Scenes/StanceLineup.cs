@@ -1,6 +1,7 @@
 using System.Numerics;
 using Braxholm.Platform;
 using Braxholm.Game.Content;
+using Braxholm.Game.Rigs;
 
 namespace Braxholm.Game.Scenes;
 
@@ -10,8 +11,6 @@ namespace Braxholm.Game.Scenes;
 /// </summary>
 public static class StanceLineup
 {
-    public const string SceneName = "StanceLineup";
-
     public static void Build(Scene scene)
     {
         RingBuilder.Build(scene, RingBuilder.Championship);

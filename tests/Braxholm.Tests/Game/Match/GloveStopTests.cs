@@ -1,7 +1,7 @@
 using System.Numerics;
 using Braxholm.Game;
 using Braxholm.Platform;
-using Braxholm.Tests.Game.Content;
+using Braxholm.Tests.Game.Rigs;
 
 namespace Braxholm.Tests.Game.Match;
 
@@ -21,9 +21,9 @@ public sealed class GloveStopTests
     {
         using var rigs = new FacingRigs();
         var stop = rigs.Opponent.Add(new GloveStop { Other = rigs.Player });
-        rigs.PlayerAnimator.SetInteger(BoxerAnimators.PlayerState, BoxerStates.Block);
+        rigs.PlayerAnimator.SetInteger(AnimatorNames.PlayerState, BoxerStates.Block);
         rigs.Host.Step(10);
-        rigs.OpponentAnimator.SetInteger(BoxerAnimators.AIState, code);
+        rigs.OpponentAnimator.SetInteger(AnimatorNames.AIState, code);
 
         var path = Watch(rigs, rigs.Opponent, rigs.Player, stop);
         Assert.True(path.Closest >= 2f * GloveStop.GloveRadius - Squeeze, $"code {code}: a glove went {2f * GloveStop.GloveRadius - path.Closest:0.000} into the guard");
@@ -39,7 +39,7 @@ public sealed class GloveStopTests
     {
         using var rigs = new FacingRigs();
         var stop = rigs.Opponent.Add(new GloveStop { Other = rigs.Player });
-        rigs.OpponentAnimator.SetInteger(BoxerAnimators.AIState, code);
+        rigs.OpponentAnimator.SetInteger(AnimatorNames.AIState, code);
 
         var path = Watch(rigs, rigs.Opponent, rigs.Player, stop);
         Assert.Equal(0, path.StoppedFrames);
@@ -66,7 +66,7 @@ public sealed class GloveStopTests
         using var rigs = new FacingRigs(opponentIndex: rung);
         var stop = rigs.Player.Add(new GloveStop { Other = rigs.Opponent });
         rigs.PlayerAnimator.Play(punch);
-        rigs.OpponentAnimator.SetInteger(BoxerAnimators.AIState, reaction);
+        rigs.OpponentAnimator.SetInteger(AnimatorNames.AIState, reaction);
 
         var path = Watch(rigs, rigs.Player, rigs.Opponent, stop);
         Assert.True(path.Closest >= 2f * GloveStop.GloveRadius - Squeeze, $"{punch}: a glove went {2f * GloveStop.GloveRadius - path.Closest:0.000} into his gloves");

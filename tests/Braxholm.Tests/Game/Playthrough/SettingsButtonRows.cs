@@ -24,6 +24,8 @@ internal static class SettingsButtonRows
         ("DISPLAY", "Btn_Option_FrameCap_Up", Opt.FrameCap, 2),
         ("DISPLAY", "Btn_Option_UiScale_Down", Opt.UiScale, 90),
         ("DISPLAY", "Btn_Option_UiScale_Up", Opt.UiScale, 110),
+        ("DISPLAY", "Btn_Option_AntiAliasing_Down", Opt.AntiAliasing, 0),
+        ("DISPLAY", "Btn_Option_AntiAliasing_Up", Opt.AntiAliasing, 2),
         ("SOUND", "Btn_Option_MasterVolume_Down", Opt.MasterVolume, 90),
         ("SOUND", "Btn_Option_MasterVolume_Up", Opt.MasterVolume, 100),
         ("SOUND", "Btn_Option_EffectsVolume_Down", Opt.EffectsVolume, 90),
@@ -75,6 +77,8 @@ internal static class SettingsButtonRows
             yield return new(opening, "Btn_BindKey_" + n, (h, _) => Assert.Equal(ControlsPanel.ListeningForKey, Label(h, "Btn_BindKey_" + n)));
             yield return new(opening, "Btn_BindPad_" + n, (h, _) => Assert.Equal(ControlsPanel.ListeningForPad, Label(h, "Btn_BindPad_" + n)));
         }
+        yield return new(opening, "Btn_BindFlicks", (h, _) => Assert.Equal(ControlsPanel.ListeningForStick, Label(h, "Btn_BindFlicks")));
+        yield return new(opening, "Btn_BindRightHand", (h, _) => Assert.Equal(ControlsPanel.ListeningForPad, Label(h, "Btn_BindRightHand")));
         yield return new(opening, "Btn_Controls_Reset",
             (h, _) => Assert.Equal(ControlBindings.ResetNotice, h.Require("ControlsNotice").GetComponent<Text>()!.Value));
     }
