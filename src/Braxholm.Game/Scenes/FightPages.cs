@@ -53,6 +53,8 @@ public static class FightPages
         parts.PauseBackdrop = backdrop;
 
         var group = Ui.Place(Ui.Image(page, "PauseButtons", Palette.Gold), Ui.Centre, Vector2.Zero, new Vector2(440, 540));
+        // The buttons with the controls card beside them, as large as the window holds.
+        group.Owner.Add<FitToWindow>().Needs = new Vector2(1124, 570);
         var face = Ui.Stretch(Ui.Image(group.Owner, "PauseButtonsFace", Palette.Panel), 3f).Owner;
         Ui.Place(Ui.Text(face, "PauseTitle", "PAUSED", 48, Palette.Gold, bold: true), Ui.Centre, new Vector2(0, 215), new Vector2(400, 60))
             .Outline = Palette.Ink;
@@ -97,9 +99,13 @@ public static class FightPages
     private static void PauseSettings(SceneObject root, FightPageParts parts)
     {
         var page = Ui.Stretch(Ui.Image(root, "PauseSettingsPage", Palette.Shade.WithAlpha(0.85f))).Owner;
-        var sheet = SettingsSheetBuilder.Build(page, new Vector2(0, -20), withGeneral: false);
+        // The board and its CLOSE, as large as the window holds.
+        var content = Ui.Stretch(Ui.Image(page, "PauseSettingsContent", Rgba.Clear));
+        content.RaycastTarget = false;
+        content.Owner.Add<FitToWindow>().Needs = new Vector2(920, 640);
+        var sheet = SettingsSheetBuilder.Build(content.Owner, new Vector2(0, -20), withGeneral: false);
         sheet.Sheet.Root = page;
-        var close = Ui.Button(page, "Btn_Settings_Close", "CLOSE", Ui.Centre, new Vector2(0, 282), new Vector2(220, 56), Palette.Ember, 26);
+        var close = Ui.Button(content.Owner, "Btn_Settings_Close", "CLOSE", Ui.Centre, new Vector2(0, 282), new Vector2(220, 56), Palette.Ember, 26);
         close.Click.Bind(sheet.Sheet, nameof(SettingsSheet.Close));
         parts.PauseSettings!.Click.Bind(sheet.Sheet, nameof(SettingsSheet.Open));
         page.SetActive(false);

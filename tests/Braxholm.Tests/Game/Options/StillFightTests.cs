@@ -16,7 +16,7 @@ namespace Braxholm.Tests.Game.Options;
 [Collection(GameCollection.Name)]
 public sealed class StillFightTests
 {
-    private static readonly string[] Pops = ["RoundText", "FightText", "FinalRoundText", "RoundFinishedText", "KOCount", "PlayerHit", "AIHit"];
+    private static readonly string[] Pops = ["RoundText", "FightText", "FinalRoundText", "RoundFinishedText", "KOCount", "PlayerHit", "AIHit", "BlockedText"];
 
     /// <summary>The options as a player leaves them on the settings page, before he starts the bout.</summary>
     private static void Calm(World world)
@@ -67,7 +67,8 @@ public sealed class StillFightTests
             Lit("HUD_BG");
             Lit("ImpactWash");
             Lit("FadePanel");
-            if (_host.Find("ImpactFlash") is { } ball && ball.GetComponent<ShapeRenderer>() is { Enabled: true }) Seen.Add("flash ImpactFlash");
+            foreach (var ball in (string[])["ImpactFlash", "BlockSpark"])
+                if (_host.Find(ball)?.GetComponent<ShapeRenderer>() is { Enabled: true }) Seen.Add("flash " + ball);
             foreach (var light in _cameraFlashes)
                 if (_host.Find(light) is { ActiveInHierarchy: true }) Seen.Add("flash " + light);
 
@@ -130,14 +131,15 @@ public sealed class StillFightTests
         return host;
     }
 
-    private static (FightWatch Watch, ScriptedBout Bout) Watch(bool calm)
+    private static (FightWatch Watch, ScriptedBout Bout) Watch(bool calm, BoutScript? script = null, int seed = 5,
+        Func<bool>? until = null)
     {
         // Down once and counted out, in the best kit: the knockout is replayed as shipped.
-        using var host = Open(calm, seed: 5);
-        var bout = new ScriptedBout(host, BoutScript.Brawler);
+        using var host = Open(calm, seed);
+        var bout = new ScriptedBout(host, script ?? BoutScript.Brawler);
         bout.PlayStep();
         var watch = new FightWatch(host);
-        while (!ScriptedBout.ResultShown)
+        while (!ScriptedBout.ResultShown && until?.Invoke() != true)
         {
             Assert.True(bout.Steps < ScriptedBout.StepsOf(900f), "no result");
             bout.PlayStep();
@@ -171,6 +173,30 @@ public sealed class StillFightTests
         Assert.Equal(plain.Steps, still.Steps);
         Assert.Equal(plain.HeldSteps, still.HeldSteps);
         Assert.Equal(plain.Trace, still.Trace);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_blocked_punch_s_word_fades_in_and_out_where_it_stands_and_its_spark_follows_the_flash_strength(bool calm)
+    {
+        // A guarded opponent: punches meet his gloves from the first rounds on.
+        int blocks = 0;
+        bool wasShowing = false;
+        var (watch, _) = Watch(calm, BoutScript.Cautious, seed: 2, until: () =>
+        {
+            bool showing = FightImpacts.Instance!.BlockCue!.Showing;
+            if (showing && !wasShowing) blocks++;
+            wasShowing = showing;
+            return blocks >= 3 && !showing;
+        });
+        Assert.Contains("BlockedText", watch.Shown);
+        if (calm)
+        {
+            Assert.DoesNotContain("popped BlockedText", watch.Seen);
+            Assert.DoesNotContain("flash BlockSpark", watch.Seen);
+        }
+        else Assert.Superset(new HashSet<string> { "popped BlockedText", "flash BlockSpark" }, watch.Seen);
     }
 
     [Theory]

@@ -75,12 +75,13 @@ public class WindowLayoutTests
         Assert.True(faults.Count == 0, $"{scene} at {width}×{height}, UI scale {uiScale} %:\n" + string.Join("\n", faults));
     }
 
-    public static TheoryData<int, int> WindowSizes
+    public static TheoryData<int, int, int> WindowSizes
     {
         get
         {
-            var data = new TheoryData<int, int>();
-            foreach (var (width, height) in Windows) data.Add(width, height);
+            var data = new TheoryData<int, int, int>();
+            foreach (var (width, height) in Windows) data.Add(width, height, 100);
+            foreach (var (width, height) in LargeScaleWindows) data.Add(width, height, LargestUiScale);
             return data;
         }
     }
@@ -88,9 +89,10 @@ public class WindowLayoutTests
     /// <summary>The readouts along the top of the fight: the two boxers' panels and the clock between them keep apart.</summary>
     [Theory]
     [MemberData(nameof(WindowSizes))]
-    public void The_fight_readouts_keep_clear_of_each_other(int width, int height)
+    public void The_fight_readouts_keep_clear_of_each_other(int width, int height, int uiScale)
     {
-        using var host = FightScene.Open(width: width, height: height);
+        using var host = FightScene.Open(width: width, height: height,
+            options: world => PlayerOptions.Of(world).Set(Braxholm.Game.Options.UiScale, uiScale));
         host.RunSeconds(1f);
         string[] readouts = ["PlayerPanel", "ClockFrame", "AIPanel"];
         var rects = new List<(string Name, Rect Rect)>();
@@ -107,7 +109,7 @@ public class WindowLayoutTests
                 if (string.CompareOrdinal(a, b) >= 0) continue;
                 float overlapX = MathF.Min(ra.X + ra.Width, rb.X + rb.Width) - MathF.Max(ra.X, rb.X);
                 float overlapY = MathF.Min(ra.Y + ra.Height, rb.Y + rb.Height) - MathF.Max(ra.Y, rb.Y);
-                Assert.False(overlapX > 1f && overlapY > 1f, $"{a} {Show(ra)} runs into {b} {Show(rb)} at {width}×{height}");
+                Assert.False(overlapX > 1f && overlapY > 1f, $"{a} {Show(ra)} runs into {b} {Show(rb)} at {width}×{height}, UI scale {uiScale} %");
             }
     }
 

@@ -221,4 +221,23 @@ public sealed class TutorialStepTests : IDisposable
         Assert.Equal(0f, Vector2.Dot(Offset(), across), 3);
         Assert.True(Vector2.Dot(Offset(), direction) > early + 50f, $"step {step} slid to {Offset()}");
     }
+
+    [Theory]
+    [InlineData(1)] // a pulse
+    [InlineData(2)] // slides
+    [InlineData(6)]
+    public void Under_reduced_motion_the_pointer_holds_still_at_its_place(int step)
+    {
+        PlayerOptions.Of(_host.World).Set(Braxholm.Game.Options.ReducedMotion, 1);
+        _trainee.ReachStep(step);
+        var hand = _trainee.Tutorial.Hand_Img;
+        Assert.True(hand.ActiveInHierarchy);
+        var at = hand.LocalPosition;
+        for (int i = 0; i < 90; i++)
+        {
+            _host.Step();
+            Assert.Equal(at, hand.LocalPosition);
+            Assert.Equal(Vector3.One, hand.LocalScale);
+        }
+    }
 }
