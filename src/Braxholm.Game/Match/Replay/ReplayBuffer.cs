@@ -27,7 +27,7 @@ public sealed class ReplayBuffer
     // each pose with the number of the record it was taken at. An object can take one pose a record and the
     // ring holds Capacity records, so its history always reaches back to the oldest frame held.
     private ObjectPose[] _history = [];
-    private long[] _takenAt = [];
+    private int[] _takenAt = [];
     private int[] _first = [], _taken = [];
     // Whether a replay may show and hide the object. Never one that carries a trigger volume, itself or below:
     // hiding it would take its volume out of the trigger world and bring it back as a new one.
@@ -35,8 +35,9 @@ public sealed class ReplayBuffer
     private readonly Vector3[] _shake = new Vector3[Capacity];
     private readonly float[] _blood = new float[Capacity];
     private readonly long[] _steps = new long[Capacity];
-    private readonly long[] _records = new long[Capacity];
-    private long _record;
+    // Records are counted per bout's ring (a new ring every bout): an int lasts over a year of steps.
+    private readonly int[] _records = new int[Capacity];
+    private int _record;
     private int _newest = -1;
 
     // The live state, put aside while a replay poses the objects.
@@ -68,7 +69,7 @@ public sealed class ReplayBuffer
         _watch = new LocalChangeWatch(_objects);
         int n = _objects.Length;
         _history = new ObjectPose[Capacity * n];
-        _takenAt = new long[Capacity * n];
+        _takenAt = new int[Capacity * n];
         _first = new int[n];
         _taken = new int[n];
         _live = new ObjectPose[n];
@@ -99,7 +100,7 @@ public sealed class ReplayBuffer
         bool first = Count == 0;
         _newest = (_newest + 1) % Capacity;
         if (Count < Capacity) Count++;
-        long record = ++_record;
+        int record = ++_record;
         if (first || !watch.IsWhole)
         {
             // A fresh ring: every object's history starts with where it stands now. Without a watch that sees
@@ -118,7 +119,7 @@ public sealed class ReplayBuffer
         _records[_newest] = record;
     }
 
-    private void Take(int obj, long record)
+    private void Take(int obj, int record)
     {
         int at;
         if (_taken[obj] < Capacity) at = (_first[obj] + _taken[obj]++) % Capacity;
@@ -135,7 +136,7 @@ public sealed class ReplayBuffer
     /// <summary>The pose object <paramref name="obj"/> had in <paramref name="frame"/>: the last it took by then.</summary>
     private ref readonly ObjectPose PoseOf(int frame, int obj)
     {
-        long record = _records[Slot(frame)];
+        int record = _records[Slot(frame)];
         int first = _first[obj], taken = _taken[obj], baseAt = obj * Capacity;
         // The newest pose taken at or before that record, by halving over the history in age order.
         int lo = 0, hi = taken - 1;
