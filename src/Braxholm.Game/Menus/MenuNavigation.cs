@@ -47,11 +47,17 @@ public sealed class MenuNavigation : Component
         if (move != Vector2.Zero) Move(move);
         else if (input.KeyDown(Key.Tab))
             Step(input.KeyHeld(Key.LeftShift) || input.KeyHeld(Key.RightShift) ? -1 : 1);
-        else if ((input.KeyDown(Key.Enter) || input.PadDown(PadButton.FaceDown)) && Reachable(_focused))
+        else if (input.KeyDown(Key.Enter) || input.PadDown(PadButton.FaceDown))
         {
-            FocusOn(_focused); // a wheel may have turned it out of sight since
-            _hold = World.Widgets.HoldButton(_focused!);
-            _holding = true;
+            // Nothing in focus yet (a player who starts on the keys): a page with one button presses it, as
+            // "TAP TO START" asks; on any other page the first press only shows where the ring is.
+            bool pressNow = Reachable(_focused) || FocusFirst() == 1;
+            if (pressNow)
+            {
+                FocusOn(_focused); // a wheel may have turned it out of sight since
+                _hold = World.Widgets.HoldButton(_focused!);
+                _holding = true;
+            }
         }
         else if (input.KeyDown(Key.Escape) || input.PadDown(PadButton.FaceRight)) Back();
         ShowRing();
@@ -149,6 +155,14 @@ public sealed class MenuNavigation : Component
 
     private bool InSight(Button? button) =>
         button.Exists() && button.CanBePressed && World.Widgets.FindPressable(button.ScreenCenter) == button;
+
+    /// <summary>Puts the focus on the first button in reading order; how many buttons there were to choose from.</summary>
+    private int FocusFirst()
+    {
+        var list = CollectReachable();
+        _focused = list.Count > 0 ? list[0] : null;
+        return list.Count;
+    }
 
     private void Step(int direction)
     {
