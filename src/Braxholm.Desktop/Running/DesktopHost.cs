@@ -20,6 +20,7 @@ internal sealed class DesktopHost : IDisposable
     private const int FirstWidth = 1280, FirstHeight = 720;
     // After a stall, at most this many steps are made up in one frame.
     private const int MaxCatchUpSteps = 4;
+    private static readonly TimeSpan IdleWait = TimeSpan.FromSeconds(GameClock.StepSeconds);
 
     private readonly DesktopOptions _options;
     private readonly World _world;
@@ -130,7 +131,8 @@ internal sealed class DesktopHost : IDisposable
                 // A page at rest between its drawn frames: the devices are still read and the world still
                 // steps at its own rate, but the picture is left as it is.
                 Raylib.PollInputEvents();
-                Raylib.WaitTime(GameClock.StepSeconds);
+                // A plain sleep: Raylib's own wait spins on the clock for the last part of it.
+                Thread.Sleep(IdleWait);
                 continue;
             }
             if (!Draw()) { Raylib.EndDrawing(); return 1; }
