@@ -148,12 +148,15 @@ internal sealed class DesktopHost : IDisposable
     private int RunBench(FrameBench bench)
     {
         var clock = new Stopwatch();
+        long drawnBytes = 0;
         while (!bench.SceneDone)
         {
             clock.Restart();
             if (!Step()) return 1;
+            long before = GC.GetAllocatedBytesForCurrentThread();
             if (!Draw()) { Raylib.EndDrawing(); return 1; }
             Raylib.EndDrawing();
+            drawnBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             bench.AddScene(clock.Elapsed.TotalMilliseconds);
         }
         while (!bench.BareDone)
@@ -169,7 +172,8 @@ internal sealed class DesktopHost : IDisposable
             Raylib.EndDrawing();
             bench.AddBare(clock.Elapsed.TotalMilliseconds);
         }
-        Console.Out.WriteLine(bench.ResultLine() + " anti-aliasing " + DesktopOptions.NameOf(_frame.Drawing));
+        // The drawing's own allocations (the steps' are measured headless): the first frames' are its start.
+        Console.Out.WriteLine(bench.ResultLine() + " anti-aliasing " + DesktopOptions.NameOf(_frame.Drawing) + " drawing allocated " + drawnBytes + " B");
         return 0;
     }
 
