@@ -24,7 +24,7 @@ public class FightBench
         new BraxholmGame().Install(world);
         world.Settings.SetInt(PrefKeys.Mode, (int)eGAME_MODE.QuickPlayerMode);
         world.Settings.SetInt(PrefKeys.MaxRounds, 3);
-        world.Scenes.Load("Boxing");
+        world.Scenes.Load(SceneNames.Boxing);
         return world;
     }
 

@@ -5,7 +5,7 @@ using Braxholm.Bench.Balance;
 if (args.Length > 0 && args[0] == BalanceWorker.Option) return BalanceWorker.Run();
 if (args.Length > 0 && args[0] == BalanceCommand.Option) return BalanceCommand.Run(args);
 
-if (args.Length > 0 && args[0] == "--allocations") { AllocationProbe.Run(); return 0; }
+if (args.Length > 0 && args[0] == "--allocations") { AllocationProbe.Run(args.Contains("--drawn")); return 0; }
 if (args.Length > 0 && args[0] == "--menu-allocations") { MenuFrameBench.ProbeAllocations(); return 0; }
 if (args.Length > 0 && args[0] == "--getup-rate") { GetUpProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 1000, args.Length > 3 ? double.Parse(args[2]) : 0.2, args.Length > 3 ? double.Parse(args[3]) : 0.3); return 0; }
 if (args.Length > 0 && args[0] == "--punch-contacts") { PunchContactProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 40); return 0; }

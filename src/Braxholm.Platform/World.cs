@@ -177,6 +177,21 @@ public sealed class World
     public void Step()
     {
         if (IsStepping) throw new InvalidOperationException("a step is already running");
+        // What the step stores, the scene it may bring in too, reaches the disk once, as the step ends, even
+        // when the step fails.
+        Settings.HoldSavesBack();
+        try
+        {
+            StepHoldingSaves();
+        }
+        finally
+        {
+            Settings.SaveHeldBack();
+        }
+    }
+
+    private void StepHoldingSaves()
+    {
         IsStepping = true;
         if (Hold is { } hold)
         {

@@ -32,12 +32,3 @@ public static class BoxerBones
     /// <summary>The boxer's head bone, which the cameras and the referee look at.</summary>
     public static SceneObject? HeadOf(SceneObject root) => root.Find(Head);
 }
-
-/// <summary>Volume tags the hit detection tests.</summary>
-public static class BoxerTags
-{
-    public const string PlayerHand = "Player_Hand";
-    public const string PlayerHead = "Player_Head";
-    public const string AIHand = "AI_Hand";
-    public const string AIHead = "AI_Head";
-}

@@ -8,7 +8,8 @@ namespace Braxholm.Game.Match;
 /// <summary>
 /// The referee in the ring. He only reads the bout: between the boxers with his arms out until the bell,
 /// then off to one side watching; over a downed boxer he counts with his right arm, one chop for each number
-/// the count shows. Nothing in the bout waits on him, and he never touches a boxer.
+/// the count shows. Nothing in the bout waits on him, and he never touches a boxer. Where he goes and how he
+/// stands follow the steps; his limbs are only seen, so they are posed when a picture is drawn.
 /// </summary>
 public sealed class Referee : Component
 {
@@ -32,8 +33,9 @@ public sealed class Referee : Component
 
     private RefereePose? _pose;
     private RefereeStance _stance;
-    private int _lastCount = int.MinValue;
+    private int _numbersSeen;
     private float _sinceChop = ChopBack;
+    private Vector3 _countSpot, _countFacing;
     private float _walkPhase, _time;
     private SceneObject? _headOwner, _head, _pelvis;
 
@@ -69,8 +71,14 @@ public sealed class Referee : Component
             Duty = RefereeDuty.Count;
             var head = downedHead.Position;
             var flatHead = new Vector3(head.X, 0f, head.Z);
-            target = CountingSpot(flatHead);
-            faceTowards = flatHead;
+            target = _countSpot = CountingSpot(flatHead);
+            faceTowards = _countFacing = flatHead;
+        }
+        // A boxer who gets up as a number shows still sees that number's chop through, where it was counted.
+        else if (Duty == RefereeDuty.Count && _sinceChop < ChopHold)
+        {
+            target = _countSpot;
+            faceTowards = _countFacing;
         }
         // Between rounds he goes back to the middle, so he is there when the next round is called.
         else if (BellSpot.Exists() && ((hud is not null && hud.BellPending) || BetweenRounds()))
@@ -99,9 +107,9 @@ public sealed class Referee : Component
     private void TrackCount(HUDRoundAnimation? hud, float dt)
     {
         _sinceChop += dt;
-        int count = hud?.kocount ?? -1;
-        if (Duty == RefereeDuty.Count && count != _lastCount && count is >= 1 and <= 10) _sinceChop = 0f;
-        _lastCount = count;
+        int shown = hud?.NumbersShown ?? 0;
+        if (Duty == RefereeDuty.Count && shown != _numbersSeen) _sinceChop = 0f;
+        _numbersSeen = shown;
         if (Duty != RefereeDuty.Count) CountingArmDown = 0f;
         else if (_sinceChop < ChopDown) CountingArmDown = _sinceChop / ChopDown;
         else if (_sinceChop < ChopHold) CountingArmDown = 1f;
@@ -141,8 +149,9 @@ public sealed class Referee : Component
                 _stance.Nod = 2f;
                 break;
         }
-        _pose!.Apply(_stance);
     }
+
+    protected override void OnBeforeDraw() => _pose?.Apply(_stance);
 
     private void Arms(float raiseL, float spreadL, float bendL, float raiseR, float spreadR, float bendR, float dt, bool onlyLeft = false)
     {

@@ -8,7 +8,9 @@ namespace Braxholm.Game;
 /// <summary>
 /// The fight's keys and pad buttons as the player has them: the rows of <see cref="GestureBindings.Table"/>,
 /// each with the key and the pad button the player gave it (or the table's own), stored under a key per row.
-/// A key or button already on another row moves to it in exchange, so no two rows ever share one.
+/// A key or button already on another row moves to it in exchange, so no two rows ever share one. Beside
+/// the rows: which stick flicks the punches, and the pad button held to throw them with the right hand,
+/// which takes part in the exchange of pad buttons like a row.
 /// </summary>
 public sealed class ControlBindings
 {
@@ -18,6 +20,12 @@ public sealed class ControlBindings
     public static readonly Key[] Reserved = [Key.F11, Key.F12];
 
     private const int NoPad = -1;
+
+    /// <summary>The stick flick's own names, as the player reads them in the notices.</summary>
+    public const string FlicksName = "STICK FLICKS", RightHandName = "RIGHT HAND ON THE STICK";
+
+    public static readonly string FlicksKey = "Option_Bind_StickFlicks_Pad";
+    public static readonly string RightHandKey = "Option_Bind_RightHandModifier_Pad";
 
     private readonly World _world;
     private readonly GestureBinding[] _table;
@@ -35,8 +43,52 @@ public sealed class ControlBindings
             int pad = StoredIndex.ReadBetween(world.Settings, world.Log, PadName(i), NoPad, (int)PadButton.Count - 1,
                 d.Pad is { } p ? (int)p : NoPad);
             _table[i] = d with { Key = key, Pad = pad == NoPad ? null : (PadButton)pad };
+            KeepApartFromEarlierRows(i, d);
         }
+        Flicks = (FlickStick)StoredIndex.ReadBetween(world.Settings, world.Log, FlicksKey, 0, 1, (int)GestureBindings.Flicks);
+        int modifier = StoredIndex.ReadBetween(world.Settings, world.Log, RightHandKey, NoPad, (int)PadButton.Count - 1,
+            (int)GestureBindings.RightHandModifier);
+        RightHand = modifier == NoPad ? null : (PadButton)modifier;
+        // A stored file edited by hand may give the modifier a row's button: the row keeps it.
+        if (RightHand is { } held && Array.FindIndex(_table, b => b.Pad == held) >= 0) RightHand = GestureBindings.RightHandModifier;
+        if (RightHand is { } again && Array.FindIndex(_table, b => b.Pad == again) >= 0) RightHand = null;
     }
+
+    /// <summary>
+    /// A file edited by hand can give two rows one key or button, and one press would then throw twice. The row
+    /// read later takes its own default if that is free, else nothing (the panel shows it unbound), with one
+    /// warning each.
+    /// </summary>
+    private void KeepApartFromEarlierRows(int row, GestureBinding defaults)
+    {
+        var binding = _table[row];
+        if (binding.Key != Key.None && HeldEarlier(row, b => b.Key == binding.Key))
+        {
+            var key = HeldEarlier(row, b => b.Key == defaults.Key) ? Key.None : defaults.Key;
+            _world.Log.Warning($"Stored \"{KeyName(row)}\" is {Describe(binding.Key)}, already on {NameOf(Array.FindIndex(_table, b => b.Key == binding.Key))}; using {Describe(key)}");
+            binding = binding with { Key = key };
+        }
+        if (binding.Pad is { } pad && HeldEarlier(row, b => b.Pad == pad))
+        {
+            var own = defaults.Pad is { } d && !HeldEarlier(row, b => b.Pad == d) ? defaults.Pad : null;
+            _world.Log.Warning($"Stored \"{PadName(row)}\" is {Describe(pad)}, already on {NameOf(Array.FindIndex(_table, b => b.Pad == pad))}; using {Describe(own)}");
+            binding = binding with { Pad = own };
+        }
+        _table[row] = binding;
+    }
+
+    private bool HeldEarlier(int row, Predicate<GestureBinding> holds)
+    {
+        for (int i = 0; i < row; i++)
+            if (holds(_table[i])) return true;
+        return false;
+    }
+
+    /// <summary>The stick whose flicks throw hooks, uppercuts and overhands.</summary>
+    public FlickStick Flicks { get; private set; }
+
+    /// <summary>Held while a flick throws with the right hand; none, and every flick is the left hand's.</summary>
+    public PadButton? RightHand { get; private set; }
 
     public static ControlBindings Of(World world) => ByWorld.GetValue(world, static w => new ControlBindings(w));
 
@@ -85,10 +137,48 @@ public sealed class ControlBindings
             _world.Settings.SetInt(PadName(other), old is { } o ? (int)o : NoPad);
             notice = $"{Describe(button)} was on {NameOf(other)}; {NameOf(other)} now has {Describe(old)}.";
         }
+        else if (RightHand == button)
+        {
+            StoreRightHand(old);
+            notice = $"{Describe(button)} was on {RightHandName}; {RightHandName} now has {Describe(old)}.";
+        }
         _table[row] = _table[row] with { Pad = button };
         _world.Settings.SetInt(PadName(row), (int)button);
         Changed?.Invoke(notice);
         return notice;
+    }
+
+    /// <summary>Gives the right hand's flicks this pad button; a row that had it takes the old one.</summary>
+    public string BindRightHand(PadButton button)
+    {
+        if (button == PadButton.Count || RightHand == button) return "";
+        var old = RightHand;
+        string notice = "";
+        int other = Array.FindIndex(_table, b => b.Pad == button);
+        if (other >= 0)
+        {
+            _table[other] = _table[other] with { Pad = old };
+            _world.Settings.SetInt(PadName(other), old is { } o ? (int)o : NoPad);
+            notice = $"{Describe(button)} was on {NameOf(other)}; {NameOf(other)} now has {Describe(old)}.";
+        }
+        StoreRightHand(button);
+        Changed?.Invoke(notice);
+        return notice;
+    }
+
+    public string BindFlicks(FlickStick stick)
+    {
+        if (stick == Flicks || !Enum.IsDefined(stick)) return "";
+        Flicks = stick;
+        _world.Settings.SetInt(FlicksKey, (int)stick);
+        Changed?.Invoke("");
+        return "";
+    }
+
+    private void StoreRightHand(PadButton? button)
+    {
+        RightHand = button;
+        _world.Settings.SetInt(RightHandKey, button is { } b ? (int)b : NoPad);
     }
 
     public const string ResetNotice = "Every control is back on its first key and button.";
@@ -102,6 +192,10 @@ public sealed class ControlBindings
             _world.Settings.DeleteKey(KeyName(i));
             _world.Settings.DeleteKey(PadName(i));
         }
+        Flicks = GestureBindings.Flicks;
+        RightHand = GestureBindings.RightHandModifier;
+        _world.Settings.DeleteKey(FlicksKey);
+        _world.Settings.DeleteKey(RightHandKey);
         Changed?.Invoke(ResetNotice);
         return ResetNotice;
     }
@@ -144,6 +238,8 @@ public sealed class ControlBindings
         PadButton.DpadRight => "D-PAD RIGHT", PadButton.Start => "START", PadButton.Select => "BACK",
         PadButton.LeftStick => "L3", _ => "R3",
     };
+
+    public static string Describe(FlickStick stick) => stick == FlickStick.Right ? "RIGHT STICK" : "LEFT STICK";
 
     /// <summary>The stored keys of a row: by control, with a number for a control's later rows.</summary>
     public static string KeyName(int row) => "Option_Bind_" + SlotName(row) + "_Key";

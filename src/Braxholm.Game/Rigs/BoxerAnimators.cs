@@ -2,6 +2,7 @@ using Braxholm.Platform;
 using Braxholm.Game.Content;
 using static Braxholm.Game.Content.AnimatorNames;
 using static Braxholm.Game.Content.AnimatorNames.DummyStates;
+using Braxholm.Game.Match;
 
 namespace Braxholm.Game.Rigs;
 
@@ -45,10 +46,10 @@ public static class BoxerAnimators
         d.State(Idle, BoxerClips.GuardClip("Dummy_Guard"));
         d.State(Winner, BoxerClips.Winner());
         d.State(Loser, BoxerClips.Loser());
-        d.TransitionFromAny(Winner).When(GameState, IntComparison.Equal, 1).Blend(0.3f);
-        d.TransitionFromAny(Loser).When(GameState, IntComparison.Equal, 2).Blend(0.3f);
-        d.Transition(Winner, Idle).When(GameState, IntComparison.NotEqual, 1).Blend(0.3f);
-        d.Transition(Loser, Idle).When(GameState, IntComparison.NotEqual, 2).Blend(0.3f);
+        d.TransitionFromAny(Winner).When(GameState, IntComparison.Equal, GameEnd_Handler.WinnerPose).Blend(0.3f);
+        d.TransitionFromAny(Loser).When(GameState, IntComparison.Equal, GameEnd_Handler.LoserPose).Blend(0.3f);
+        d.Transition(Winner, Idle).When(GameState, IntComparison.NotEqual, GameEnd_Handler.WinnerPose).Blend(0.3f);
+        d.Transition(Loser, Idle).When(GameState, IntComparison.NotEqual, GameEnd_Handler.LoserPose).Blend(0.3f);
         return d;
     }
 

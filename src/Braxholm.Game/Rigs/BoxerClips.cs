@@ -26,7 +26,7 @@ public static partial class BoxerClips
         return clip;
     }
 
-    public static AnimationClip HeldBlockClip() => ClipBuilder.Build("Block", 0.8f, loop: true, HeldKeys(HeldBlock()));
+    public static AnimationClip HeldBlockClip() => ClipBuilder.Build(AnimatorNames.PlayerStates.Block, 0.8f, loop: true, HeldKeys(HeldBlock()));
 
     /// <summary>A player's dodge or random block move; it hands the boxer back to his guard at its end.</summary>
     public static AnimationClip PlayerDefence(string name, BodyPose pose)
@@ -44,13 +44,13 @@ public static partial class BoxerClips
         return clip;
     }
 
-    public static AnimationClip Walk(string name = "Walk") =>
+    public static AnimationClip Walk(string name = AnimatorNames.OpponentStates.Walk) =>
         ClipBuilder.Build(name, 0.6f, loop: true, WalkKeys(BoxerPoses.Guard, 0.6f, 0.5f, 0.05f));
 
-    public static AnimationClip WalkToCorner(string name = "Walk_Corner") =>
+    public static AnimationClip WalkToCorner(string name = AnimatorNames.OpponentStates.WalkCorner) =>
         ClipBuilder.Build(name, 0.8f, loop: true, WalkKeys(Resting(), 0.8f, 1f, 0.08f));
 
-    public static AnimationClip CornerIdle(string name = "Corner_Idle") => ClipBuilder.Build(name, 2f, loop: true, RestingKeys());
+    public static AnimationClip CornerIdle(string name = AnimatorNames.OpponentStates.CornerIdle) => ClipBuilder.Build(name, 2f, loop: true, RestingKeys());
 
     /// <summary>A hit reaction. The player's hands his input back at the end, in case it cut a punch short.</summary>
     public static AnimationClip Hurt(string name, PoseKey[] keys, bool player)
@@ -73,16 +73,16 @@ public static partial class BoxerClips
     };
 
     /// <summary>Falls and then lies still; the clip holds its last pose for as long as the count runs.</summary>
-    public static AnimationClip Knockdown() => ClipBuilder.Build("KO", 1.05f, loop: false, KnockdownKeys());
+    public static AnimationClip Knockdown() => ClipBuilder.Build(AnimatorNames.PlayerStates.Knockdown, 1.05f, loop: false, KnockdownKeys());
 
     public static AnimationClip GetupClip(bool player)
     {
-        var clip = ClipBuilder.Build("Getup", 1.8f, loop: false, GetupKeys());
+        var clip = ClipBuilder.Build(AnimatorNames.PlayerStates.GettingUp, 1.8f, loop: false, GetupKeys());
         clip.Event(1.8f, player ? nameof(BoxerControls.AfterGetUP) : nameof(AIBoxer.AfterGetUP));
         return clip;
     }
 
-    public static AnimationClip Winner() => ClipBuilder.Build("Winner", 0.7f, loop: true, VictoryKeys());
+    public static AnimationClip Winner() => ClipBuilder.Build(AnimatorNames.DummyStates.Winner, 0.7f, loop: true, VictoryKeys());
 
-    public static AnimationClip Loser() => ClipBuilder.Build("Loser", 2.4f, loop: true, DefeatKeys());
+    public static AnimationClip Loser() => ClipBuilder.Build(AnimatorNames.DummyStates.Loser, 2.4f, loop: true, DefeatKeys());
 }

@@ -14,9 +14,10 @@ public static class BoxerRig
 {
     /// <summary>
     /// A fighting boxer standing at the scene origin, facing +z. A player boxer gets <see cref="BoxerControls"/>
-    /// and its attack point; an opponent gets <see cref="AIBoxer"/> and the controller of his rung.
+    /// and its attack point; an opponent gets <see cref="AIBoxer"/> and the controller of his rung, unless
+    /// <paramref name="animator"/> gives another.
     /// </summary>
-    public static SceneObject Build(Scene scene, string name, BoxerLook look, bool player, int rung = 0)
+    public static SceneObject Build(Scene scene, string name, BoxerLook look, bool player, int rung = 0, AnimatorDefinition? animator = null)
     {
         var root = BoxerFigure.Build(scene, name, look, player, withVolumes: true);
         if (player)
@@ -32,26 +33,27 @@ public static class BoxerRig
             root.Add<AIBoxer>();
         }
         root.Add<AnimEventHandler>();
-        root.Add(new AnimationController(player ? BoxerAnimators.Player : BoxerAnimators.OpponentFor(rung)));
+        root.Add(new AnimationController(animator ?? (player ? BoxerAnimators.Player : BoxerAnimators.OpponentFor(rung))));
         AddLife(root, look);
         return root;
     }
 
     /// <summary>The player boxer of roster index <paramref name="index"/>, named "Player_" + index, with its values.</summary>
-    public static SceneObject BuildPlayer(Scene scene, int index)
+    public static SceneObject BuildPlayer(Scene scene, int index, AnimatorDefinition? animator = null)
     {
         var profile = Roster.Players[index];
-        var root = Build(scene, "Player_" + index, profile.Look, player: true);
+        var root = Build(scene, "Player_" + index, profile.Look, player: true, animator: animator);
         profile.ApplyTo(root.GetComponent<BoxerControls>()!);
         return root;
     }
 
     /// <summary>The opponent of roster index <paramref name="index"/>, named "AI_" + index, with its values and his style's controller.</summary>
-    public static SceneObject BuildOpponent(Scene scene, int index)
+    public static SceneObject BuildOpponent(Scene scene, int index, AnimatorDefinition? animator = null)
     {
         var profile = Roster.Opponents[index];
-        var root = Build(scene, "AI_" + index, profile.Look, player: false, rung: index);
+        var root = Build(scene, "AI_" + index, profile.Look, player: false, rung: index, animator: animator);
         profile.ApplyTo(root.GetComponent<AIBoxer>()!);
+        root.GetComponent<GuardLife>()!.Stance = GuardStances.For(OpponentStyles.ForRung(index).Defence);
         return root;
     }
 

@@ -13,9 +13,6 @@ namespace Braxholm.Game.Rigs;
 /// </summary>
 public static class OpponentAnimator
 {
-    public const int Walking = -1;
-    public const int Guard = 0;
-
     public static readonly string[] Punches = Array.ConvertAll(OpponentPunches.Table, p => p.StateName);
     public static readonly string[] Blocks = [BlockCross, BlockUppercut, BlockHook, BlockJab];
     public static readonly string[] HurtTriggers = [HurtCross, HurtJab, HurtHook, HurtHookLeft, HurtUppercut, HurtOverhand];
@@ -60,7 +57,7 @@ public static class OpponentAnimator
         BoxerAnimators.Ready(d, AIState, CornerIdle, Codes, 0.2f);
         BoxerAnimators.Ready(d, AIState, WalkCorner, Codes, 0.2f);
         foreach (var from in new[] { Walk, CornerIdle, WalkCorner })
-            d.Transition(from, Idle).When(AIState, IntComparison.Equal, Guard).Blend(0.12f);
+            d.Transition(from, Idle).When(AIState, IntComparison.Equal, AIStates.Guard).Blend(0.12f);
         // A block reaction given during a punch takes its code away, so the glove could land only as nothing:
         // he gives the punch up and defends instead.
         foreach (var move in Punches) BoxerAnimators.Ready(d, AIState, move, BlockCodes, 0.06f);

@@ -44,7 +44,7 @@ public static class FightWiring
         hud.Canvas.Owner.Add<FightNameplates>();
     }
 
-    private static void Referee(FightControllers c, FightStageParts stage, FightBoxerParts boxers)
+    internal static void Referee(FightControllers c, FightStageParts stage, FightBoxerParts boxers)
     {
         var game = c.Game;
         game.MainCam = stage.MainCam;

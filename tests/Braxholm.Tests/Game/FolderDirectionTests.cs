@@ -22,10 +22,6 @@ public class FolderDirectionTests
     /// </summary>
     private static readonly Dictionary<(string From, string To), string> KnownBackEdges = new()
     {
-        // Names only: a scene name, a page enum member and a stored key share their spelling with a class above.
-        [("State", "Progression")] = "TrophySelection, UpgradePage and GloveDetails are names here, not uses",
-        [("State", "Menus")] = "TitlePage is a page enum member here, not the component",
-        [("State", "Content")] = "a bout choice checks its boxer against the roster; the roster is plain data",
         // The options describe what they switch, and two switches live with the thing they switch.
         [("Options", "Match")] = "high contrast is applied by the HUD's own component",
         [("Options", "Boxers")] = "control bindings are the fight's gesture table, stored per player",
@@ -79,6 +75,13 @@ public class FolderDirectionTests
     // A name after a dot is a member, not a type, so a constant called like a class is not taken for it.
     private static readonly Regex Word = new(@"(?<![.\w])[A-Za-z_][A-Za-z0-9_]*\b");
 
+    // Names being declared are not uses: a constant, a method or an enum member may share its spelling with a
+    // class elsewhere (a scene name, a stored key, a page), so those names and enum bodies are blanked first.
+    private static readonly Regex DeclaredNames = new(
+        @"(?<=\bconst\s+[\w<>\[\],?]+\s+)[A-Za-z_]\w*" +
+        @"|(?<=\b(?:public|private|internal|protected)\s+(?:static\s+)?[\w<>\[\],?]+\s+)[A-Za-z_]\w*(?=\s*\()" +
+        @"|(?<=\benum\s+\w+\s*(?::\s*\w+\s*)?\{)[^}]*(?=\})");
+
     private static List<(string From, string To, string File, string Type)> FolderEdges()
     {
         var root = GameSource();
@@ -97,7 +100,7 @@ public class FolderDirectionTests
         foreach (var (rel, code) in files)
         {
             var from = FolderOf(rel);
-            foreach (var name in Word.Matches(code).Select(m => m.Value).Distinct())
+            foreach (var name in Word.Matches(DeclaredNames.Replace(code, " ")).Select(m => m.Value).Distinct())
                 if (home.TryGetValue(name, out var to) && to != from)
                     edges.Add((from, to, rel, name));
         }

@@ -66,6 +66,8 @@ public sealed class ReplayRecorder : Component
 
     protected override void OnDisabled() => Player.Abandon();
 
+    protected override void OnDestroyed() => Buffer.Unbind();
+
     protected override void OnAfterFrame()
     {
         if (_player is null && !TryBind()) return;
@@ -112,9 +114,9 @@ public sealed class ReplayRecorder : Component
     // The state names are the clips' own strings: noting one allocates nothing.
     private void NotePunches()
     {
-        if (_player!.BoxerAnimController is { } mine && mine.CurrentState.IsTag(CollisionHandler.AttackingTag))
+        if (_player!.BoxerAnimController is { } mine && mine.CurrentState.IsTag(AnimatorNames.Attacking))
             _playerLastPunch = mine.CurrentState.Name;
-        if (_opponent!.AI_AnimController is { } theirs && theirs.CurrentState.IsTag(CollisionHandler.AttackingTag))
+        if (_opponent!.AI_AnimController is { } theirs && theirs.CurrentState.IsTag(AnimatorNames.Attacking))
             _opponentLastPunch = theirs.CurrentState.Name;
     }
 

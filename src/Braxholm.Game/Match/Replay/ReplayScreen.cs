@@ -7,7 +7,8 @@ namespace Braxholm.Game.Match;
 /// <summary>
 /// What a replay shows over the picture, on a canvas of its own above the fight's (which is put away while
 /// the replay runs): the REPLAY banner with its blinking light, which angle this is, the punch that did it,
-/// the way to skip, and the blood on the screen as it was.
+/// the way to skip, and the blood on the screen as it was. Under reduced motion an angle fades up out of black
+/// and the light stays on.
 /// </summary>
 public sealed class ReplayScreen
 {
@@ -17,14 +18,15 @@ public sealed class ReplayScreen
     private readonly Canvas _canvas;
     private readonly Canvas? _fight;
     private readonly Text _angle, _punch;
-    private readonly Image _light, _blood;
+    private readonly Image _light, _blood, _black;
     private int _blink;
 
     /// <param name="canvas">The replay's own canvas, hidden until a replay runs.</param>
     /// <param name="fight">The fight's canvas, put away while the replay is on show.</param>
-    public ReplayScreen(Canvas canvas, Canvas? fight, Text angle, Text punch, Image light, Image blood)
+    /// <param name="black">Over the picture, under the banner: how far an angle is still to fade up.</param>
+    public ReplayScreen(Canvas canvas, Canvas? fight, Text angle, Text punch, Image light, Image blood, Image black)
     {
-        (_canvas, _fight, _angle, _punch, _light, _blood) = (canvas, fight, angle, punch, light, blood);
+        (_canvas, _fight, _angle, _punch, _light, _blood, _black) = (canvas, fight, angle, punch, light, blood, black);
     }
 
     public SceneObject Root => _canvas.Owner;
@@ -45,12 +47,16 @@ public sealed class ReplayScreen
         if (_fight is not null) _fight.Enabled = true;
     }
 
-    /// <summary>One step of the replay: the angle's name, the blood of the frame on show, the banner's light.</summary>
-    public void Frame(string angle, float blood)
+    /// <summary>
+    /// One step of the replay: the angle's name, the blood of the frame on show, how far the picture is still
+    /// under black, and the banner's light, blinking unless it is asked to stay on.
+    /// </summary>
+    public void Frame(string angle, float blood, float black = 0f, bool steadyLight = false)
     {
         if (!ReferenceEquals(_angle.Value, angle)) _angle.Value = angle;
         _blood.Colour = _blood.Colour.WithAlpha(blood);
+        _black.Colour = Rgba.Black.WithAlpha(black);
         _blink++;
-        _light.Colour = Palette.Bone.WithAlpha(_blink / BlinkSteps % 2 == 0 ? 1f : 0.2f);
+        _light.Colour = Palette.Bone.WithAlpha(steadyLight || _blink / BlinkSteps % 2 == 0 ? 1f : 0.2f);
     }
 }

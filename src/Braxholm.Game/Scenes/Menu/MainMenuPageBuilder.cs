@@ -1,5 +1,6 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Menus;
 using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Scenes;
@@ -24,9 +25,11 @@ public static class MainMenuPageBuilder
         (parts.Coins, parts.Watch, var wallet) = MenuKit.Wallet(page, "Menu", buttons);
         parts.PopIns.Add(wallet);
 
-        parts.Quick = Mode(page, "Btn_QuickMode", "QUICK FIGHT", "Any boxer, any opponent", -390, Palette.Ember, buttons);
-        parts.Career = Mode(page, "Btn_CareerMode", "CAREER", "Climb the fifteen rungs", 0, Palette.RingBlue, buttons);
-        parts.Tournament = Mode(page, "Btn_TournamentMode", "TOURNAMENT", "Four belts to win", 390, Palette.Gold.WithAlpha(0.95f), buttons);
+        // The cards' row is one group, so it can be drawn smaller where a large UI scale leaves less room.
+        var cards = Ui.Group(page, "ModeCards");
+        parts.Quick = Mode(cards, "Btn_QuickMode", "QUICK FIGHT", "Any boxer, any opponent", -360, Palette.Ember, buttons);
+        parts.Career = Mode(cards, "Btn_CareerMode", "CAREER", "Climb the fifteen rungs", 0, Palette.RingBlue, buttons);
+        parts.Tournament = Mode(cards, "Btn_TournamentMode", "TOURNAMENT", "Four belts to win", 360, Palette.Gold.WithAlpha(0.95f), buttons);
         foreach (var b in new[] { parts.Quick, parts.Career, parts.Tournament })
         {
             parts.PopIns.Add(b.Owner);
@@ -45,19 +48,29 @@ public static class MainMenuPageBuilder
             Palette.RedCorner.WithAlpha(0.95f), 24);
         buttons.Add(parts.Training);
         parts.PopIns.Add(parts.Training.Owner);
+
+        // Between the header and TRAINING (its top 178 over the foot), with a gap each side.
+        var band = cards.Add<FitRowInBand>();
+        band.RowSize = new Vector2(1040, 280);
+        band.RowY = 5f;
+        band.Top = 76f + 12f;
+        band.Foot = 178f + 12f;
+        var flow = page.Add<MainMenuFlow>();
+        flow.Settings = parts.Settings;
+        flow.Record = parts.Record;
         return parts;
     }
 
     /// <summary>A tall card for one mode: its name and a line on what it is.</summary>
     private static Button Mode(SceneObject page, string name, string label, string blurb, float x, Rgba face, List<Button> buttons)
     {
-        var button = Ui.Button(page, name, "", Ui.Centre, new Vector2(x, -10), new Vector2(340, 300), face);
+        var button = Ui.Button(page, name, "", Ui.Centre, new Vector2(x, 5), new Vector2(320, 280), face);
         var inner = Ui.Stretch(Ui.Image(button.Owner, name + "Inner", Palette.Panel), 6f);
         inner.RaycastTarget = false;
         button.TargetGraphic = inner; // the face is only a rim round it, so the inside shows the press
-        MenuKit.Picture(inner.Owner, name + "Glove", MenuSprites.Glove, Ui.Centre, new Vector2(0, 50), new Vector2(120, 120), face);
-        MenuKit.Caption(inner.Owner, name + "Label", label, 34, Palette.Bone, Ui.Centre, new Vector2(0, -50), new Vector2(320, 44));
-        MenuKit.Caption(inner.Owner, name + "Blurb", blurb, 18, Palette.Mist, Ui.Centre, new Vector2(0, -100), new Vector2(320, 28),
+        MenuKit.Picture(inner.Owner, name + "Glove", MenuSprites.Glove, Ui.Centre, new Vector2(0, 45), new Vector2(120, 120), face);
+        MenuKit.Caption(inner.Owner, name + "Label", label, 34, Palette.Bone, Ui.Centre, new Vector2(0, -45), new Vector2(300, 44));
+        MenuKit.Caption(inner.Owner, name + "Blurb", blurb, 18, Palette.Mist, Ui.Centre, new Vector2(0, -92), new Vector2(300, 28),
             bold: false);
         buttons.Add(button);
         return button;

@@ -15,6 +15,8 @@ public static class ReplayScreenBuilder
 
         var blood = Ui.Overlay(root, "ReplayBlood", Rgba.White.WithAlpha(0f), HudSprites.BloodVignette);
         blood.RaycastTarget = false;
+        var black = Ui.Overlay(root, "ReplayFade", Rgba.Black.WithAlpha(0f));
+        black.RaycastTarget = false;
         // Letterbox bands, so the replay reads as a replay at a glance.
         Band(root, "ReplayTopBand", top: true);
         Band(root, "ReplayBottomBand", top: false);
@@ -27,7 +29,7 @@ public static class ReplayScreenBuilder
         Ui.Place(Ui.Text(banner.Owner, "ReplayTitle", "REPLAY", 32, Palette.Bone, bold: true), Ui.Centre, new Vector2(16, 0), new Vector2(170, 50))
             .RaycastTarget = false;
         var angle = Ui.Place(Ui.Text(root, "ReplayAngle", "", 20, Palette.Mist, TextAlign.MiddleLeft, bold: true), new Vector2(0, 1),
-            new Vector2(380, -44), new Vector2(260, 30));
+            new Vector2(396, -44), new Vector2(260, 30)); // a clear gap after the banner: "REPLAY" and the angle read apart
         angle.RaycastTarget = false;
 
         var punch = Ui.Place(Ui.Text(root, "ReplayPunch", "", 40, Palette.Gold, bold: true), new Vector2(0.5f, 0), new Vector2(0, 50),
@@ -38,7 +40,7 @@ public static class ReplayScreenBuilder
             new Vector2(-190, -44), new Vector2(360, 24)).RaycastTarget = false;
 
         root.SetActive(false);
-        return new ReplayScreen(canvas, fightCanvas, angle, punch, light, blood);
+        return new ReplayScreen(canvas, fightCanvas, angle, punch, light, blood, black);
     }
 
     private static void Band(SceneObject root, string name, bool top)

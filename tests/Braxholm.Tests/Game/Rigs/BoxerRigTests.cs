@@ -40,7 +40,7 @@ public sealed class BoxerRigTests
 
         var volumes = new List<TriggerVolume>();
         root.GetComponentsInChildren(volumes);
-        string hand = player ? "Player_Hand" : "AI_Hand", head = player ? "Player_Head" : "AI_Head";
+        string hand = player ? BoxerTags.PlayerHand : BoxerTags.AIHand, head = player ? BoxerTags.PlayerHead : BoxerTags.AIHead;
         Assert.Equal([hand, hand, head], volumes.Select(v => v.Tag).Order());
         Assert.Equal(head, root.Find(BoxerBones.Head)!.GetComponent<TriggerVolume>()!.Tag);
         Assert.Equal(hand, root.Find(BoxerBones.GloveL)!.GetComponent<TriggerVolume>()!.Tag);
@@ -86,15 +86,15 @@ public sealed class BoxerRigTests
     }
 
     [Theory]
-    [InlineData(1, "Winner")]
-    [InlineData(2, "Loser")]
-    [InlineData(0, "Idle")]
+    [InlineData(1, AnimatorNames.DummyStates.Winner)]
+    [InlineData(2, AnimatorNames.DummyStates.Loser)]
+    [InlineData(0, AnimatorNames.DummyStates.Idle)]
     public void A_dummy_takes_the_pose_its_GameState_names(int gameState, string pose)
     {
         using var host = HostWith(scene => BoxerRig.BuildDummy(scene, "Dummy", Looks.Rasmo));
         var dummy = host.Require("Dummy");
         var animator = dummy.GetComponent<AnimationController>()!;
-        animator.SetInteger("GameState", gameState);
+        animator.SetInteger(AnimatorNames.GameState, gameState);
         host.Step(40);
         Assert.Equal(pose, animator.CurrentState.Name);
 

@@ -139,10 +139,10 @@ public sealed class GuardLifeTests
 
     private static string Bout(bool withLife)
     {
-        using var host = TestGame.Host("Menu_New", new HeadlessOptions { Seed = 11 });
+        using var host = TestGame.Host(SceneNames.MenuNew, new HeadlessOptions { Seed = 11 });
         host.World.Settings.SetInt(PrefKeys.Mode, (int)eGAME_MODE.QuickPlayerMode);
         host.World.Settings.SetInt(PrefKeys.MaxRounds, 3);
-        host.World.Scenes.Load("Boxing");
+        host.World.Scenes.Load(SceneNames.Boxing);
         host.Step();
         var boxers = new[] { BoxerControls.Instance!.Owner, AIBoxer.Instance!.Owner };
         foreach (var boxer in boxers) boxer.GetComponent<GuardLife>()!.Enabled = withLife;

@@ -66,7 +66,7 @@ public sealed class PunchReachTests
     {
         var data = new TheoryData<string, int, Defence>();
         foreach (var defence in Enum.GetValues<Defence>())
-            foreach (var (punch, reaction) in new[] { ("Cross", 5), ("Uppercut_Right", 6), ("Overhand_Right", 6), ("Hook_Right", 7), ("Hook_Left", 7), ("Jab", 8) })
+            foreach (var (punch, reaction) in new[] { (AnimatorNames.PlayerStates.Cross, 5), (AnimatorNames.PlayerStates.UppercutRight, 6), (AnimatorNames.PlayerStates.OverhandRight, 6), (AnimatorNames.PlayerStates.HookRight, 7), (AnimatorNames.PlayerStates.HookLeft, 7), (AnimatorNames.PlayerStates.Jab, 8) })
                 data.Add(punch, reaction, defence);
         return data;
     }

@@ -40,7 +40,7 @@ internal static class QuietRing
         var anim = ai.AI_AnimController!;
         int before = anim.CurrentState.Entry;
         ai.SetAIState(code);
-        Assert.True(host.RunUntil(() => anim.CurrentState.IsTag(CollisionHandler.AttackingTag) && anim.CurrentState.Entry != before, 30),
+        Assert.True(host.RunUntil(() => anim.CurrentState.IsTag(AnimatorNames.Attacking) && anim.CurrentState.Entry != before, 30),
             $"code {code} threw nothing");
         int punch = anim.CurrentState.Entry;
         Assert.True(host.RunUntil(() => anim.CurrentState.Entry != punch || anim.CurrentState.NormalizedTime >= 0.9f, 60));

@@ -20,13 +20,21 @@ public class WindowLayoutTests
         (1024, 600), (2560, 1080), (1720, 720),
     ];
 
-    public static TheoryData<string, int, int> ScenesAtWindows
+    /// <summary>The player's largest widget scale, on the 16:9 windows most players have.</summary>
+    public static readonly (int Width, int Height)[] LargeScaleWindows = [(1280, 720), (1920, 1080)];
+
+    public const int LargestUiScale = 150;
+
+    public static TheoryData<string, int, int, int> ScenesAtWindows
     {
         get
         {
-            var data = new TheoryData<string, int, int>();
+            var data = new TheoryData<string, int, int, int>();
             foreach (var scene in SceneNamesOfTheGame())
-                foreach (var (width, height) in Windows) data.Add(scene, width, height);
+            {
+                foreach (var (width, height) in Windows) data.Add(scene, width, height, 100);
+                foreach (var (width, height) in LargeScaleWindows) data.Add(scene, width, height, LargestUiScale);
+            }
             return data;
         }
     }
@@ -37,16 +45,17 @@ public class WindowLayoutTests
         Braxholm.Game.Scenes.SceneCatalog.RegisterAll(registry);
         // The replay showcase is the fight scene with a knockdown on cue: its pages are the fight's, checked
         // there, and once its replay holds the world nothing on them can slide into place.
-        return registry.Names.Where(n => n != Braxholm.Game.Scenes.ReplayShowcase.SceneName).Order(StringComparer.Ordinal).ToList();
+        return registry.Names.Where(n => n != SceneNames.ReplayShowcase).Order(StringComparer.Ordinal).ToList();
     }
 
     [Theory]
     [MemberData(nameof(ScenesAtWindows))]
-    public void Every_page_fits_the_window_and_no_two_controls_overlap(string scene, int width, int height)
+    public void Every_page_fits_the_window_and_no_two_controls_overlap(string scene, int width, int height, int uiScale)
     {
         using var host = new HeadlessHost(new TestGame(Empty).With(Empty, _ => { }),
             new HeadlessOptions { Scene = Empty, ScreenWidth = width, ScreenHeight = height });
         host.Settings.SetInt(PrefKeys.TutorialDone, 1);
+        PlayerOptions.Of(host.World).Set(Braxholm.Game.Options.UiScale, uiScale);
         Assert.True(host.World.Scenes.Load(scene));
         host.Step(2);
 
@@ -63,15 +72,68 @@ public class WindowLayoutTests
             if (!page.ActiveInHierarchy) continue; // closed itself: nothing to show on its own
             Inspect(page, width, height, faults);
         }
-        Assert.True(faults.Count == 0, $"{scene} at {width}×{height}:\n" + string.Join("\n", faults));
+        Assert.True(faults.Count == 0, $"{scene} at {width}×{height}, UI scale {uiScale} %:\n" + string.Join("\n", faults));
     }
 
-    public static TheoryData<int, int> WindowSizes
+    /// <summary>Pages that reflow to the largest scale rather than being drawn smaller: their headers are full height.</summary>
+    public static TheoryData<string, string, int, int> FullScalePages
     {
         get
         {
-            var data = new TheoryData<int, int>();
-            foreach (var (width, height) in Windows) data.Add(width, height);
+            var data = new TheoryData<string, string, int, int>();
+            foreach (var (width, height) in LargeScaleWindows)
+            {
+                foreach (var page in new[] { "MenuPage", "SettingsPage", "PlayerSelectionPage", "TrophySelectionPage" })
+                    data.Add(SceneNames.MenuNew, page, width, height);
+                data.Add(SceneNames.PlayerSelection, "PlayerSelectionPage", width, height);
+                data.Add(SceneNames.TrophySelection, "TrophySelectionPage", width, height);
+            }
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(FullScalePages))]
+    public void Pages_that_reflow_take_the_largest_scale_in_full(string scene, string pageName, int width, int height)
+    {
+        using var host = new HeadlessHost(new TestGame(Empty).With(Empty, _ => { }),
+            new HeadlessOptions { Scene = Empty, ScreenWidth = width, ScreenHeight = height });
+        host.Settings.SetInt(PrefKeys.TutorialDone, 1);
+        PlayerOptions.Of(host.World).Set(Braxholm.Game.Options.UiScale, LargestUiScale);
+        Assert.True(host.World.Scenes.Load(scene));
+        host.Step(2);
+        var page = host.Require(pageName);
+        foreach (var canvas in FightScene.All<Canvas>(host))
+            if (canvas.Owner.ActiveInHierarchy) foreach (var other in canvas.Owner.Children) other.SetActive(other == page);
+        page.SetActive(true);
+        host.RunSeconds(1.2f);
+
+        var header = page.Children.First(c => c.Name.EndsWith("_Header", StringComparison.Ordinal)).GetComponent<Widget>()!;
+        Assert.Equal(76f * 1.5f * height / 720f, header.ScreenRect.Height, 1);
+        Assert.Equal(width, header.ScreenRect.Width, 1);
+
+        // The title keeps clear of the back button and the wallet at the header's ends.
+        string prefix = header.Owner.Name[..^"_Header".Length];
+        var title = header.Owner.Find(prefix + "_Title")!.GetComponent<Text>()!;
+        // About the width the bold capitals take on screen: more than enough to see them run into a button.
+        float glyphs = title.Value.Length * title.FontSize * 0.6f * header.Canvas!.ScaleFactor;
+        var inked = new Rect(title.ScreenCenter.X - glyphs / 2f, title.ScreenRect.Y, glyphs, title.ScreenRect.Height);
+        foreach (var end in new[] { prefix + "_Btn_Back", prefix + "_Wallet" })
+        {
+            if (page.Find(end)?.GetComponent<Widget>() is not { IsActiveAndEnabled: true } widget) continue;
+            var r = widget.ScreenRect;
+            bool apart = inked.X + inked.Width <= r.X || r.X + r.Width <= inked.X;
+            Assert.True(apart, $"the title \"{title.Value}\" (about {Show(inked)}) runs into {end} {Show(r)}");
+        }
+    }
+
+    public static TheoryData<int, int, int> WindowSizes
+    {
+        get
+        {
+            var data = new TheoryData<int, int, int>();
+            foreach (var (width, height) in Windows) data.Add(width, height, 100);
+            foreach (var (width, height) in LargeScaleWindows) data.Add(width, height, LargestUiScale);
             return data;
         }
     }
@@ -79,9 +141,10 @@ public class WindowLayoutTests
     /// <summary>The readouts along the top of the fight: the two boxers' panels and the clock between them keep apart.</summary>
     [Theory]
     [MemberData(nameof(WindowSizes))]
-    public void The_fight_readouts_keep_clear_of_each_other(int width, int height)
+    public void The_fight_readouts_keep_clear_of_each_other(int width, int height, int uiScale)
     {
-        using var host = FightScene.Open(width: width, height: height);
+        using var host = FightScene.Open(width: width, height: height,
+            options: world => PlayerOptions.Of(world).Set(Braxholm.Game.Options.UiScale, uiScale));
         host.RunSeconds(1f);
         string[] readouts = ["PlayerPanel", "ClockFrame", "AIPanel"];
         var rects = new List<(string Name, Rect Rect)>();
@@ -98,7 +161,7 @@ public class WindowLayoutTests
                 if (string.CompareOrdinal(a, b) >= 0) continue;
                 float overlapX = MathF.Min(ra.X + ra.Width, rb.X + rb.Width) - MathF.Max(ra.X, rb.X);
                 float overlapY = MathF.Min(ra.Y + ra.Height, rb.Y + rb.Height) - MathF.Max(ra.Y, rb.Y);
-                Assert.False(overlapX > 1f && overlapY > 1f, $"{a} {Show(ra)} runs into {b} {Show(rb)} at {width}×{height}");
+                Assert.False(overlapX > 1f && overlapY > 1f, $"{a} {Show(ra)} runs into {b} {Show(rb)} at {width}×{height}, UI scale {uiScale} %");
             }
     }
 
@@ -110,6 +173,7 @@ public class WindowLayoutTests
         foreach (var widget in widgets)
         {
             if (!widget.IsVisible || Hidden(widget.Owner)) continue;
+            if (ScrollView.HiddenBy(widget.Owner) is not null) continue; // scrolled out of its list: neither drawn nor touched
             var r = widget.ScreenRect;
             if (r.Width < 2f || r.Height < 2f) continue; // a carousel's far tiles shrink to nothing
             // A backdrop over the whole window may bleed past its edges (a shake, a slow pan): nothing is cut off.

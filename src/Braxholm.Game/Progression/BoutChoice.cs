@@ -1,7 +1,8 @@
 using Braxholm.Platform;
 using Braxholm.Game.Content;
+using Braxholm.Game.State;
 
-namespace Braxholm.Game.State;
+namespace Braxholm.Game.Progression;
 
 /// <summary>The bout the menus chose: its mode, the player's boxer and the opponent, as stored for that mode.</summary>
 public readonly record struct BoutChoice(eGAME_MODE Mode, int Player, int Opponent)
