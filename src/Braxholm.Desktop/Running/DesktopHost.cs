@@ -20,6 +20,7 @@ internal sealed class DesktopHost : IDisposable
     private const int FirstWidth = 1280, FirstHeight = 720;
     // After a stall, at most this many steps are made up in one frame.
     private const int MaxCatchUpSteps = 4;
+    private const int SettleFrames = 60;
     private static readonly TimeSpan IdleWait = TimeSpan.FromSeconds(GameClock.StepSeconds);
 
     private readonly DesktopOptions _options;
@@ -156,7 +157,8 @@ internal sealed class DesktopHost : IDisposable
             long before = GC.GetAllocatedBytesForCurrentThread();
             if (!Draw()) { Raylib.EndDrawing(); return 1; }
             Raylib.EndDrawing();
-            drawnBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            // The first second is the drawing's start (meshes and text laid out the first time); the rest is its steady state.
+            if (bench.SceneCount >= SettleFrames) drawnBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             bench.AddScene(clock.Elapsed.TotalMilliseconds);
         }
         while (!bench.BareDone)
@@ -172,8 +174,9 @@ internal sealed class DesktopHost : IDisposable
             Raylib.EndDrawing();
             bench.AddBare(clock.Elapsed.TotalMilliseconds);
         }
-        // The drawing's own allocations (the steps' are measured headless): the first frames' are its start.
-        Console.Out.WriteLine(bench.ResultLine() + " anti-aliasing " + DesktopOptions.NameOf(_frame.Drawing) + " drawing allocated " + drawnBytes + " B");
+        // The drawing's own allocations; the steps' are measured headless.
+        Console.Out.WriteLine(bench.ResultLine() + " anti-aliasing " + DesktopOptions.NameOf(_frame.Drawing) +
+                              $" drawing allocated {drawnBytes} B after frame {SettleFrames}");
         return 0;
     }
 
