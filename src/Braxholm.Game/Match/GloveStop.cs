@@ -143,7 +143,8 @@ public sealed class GloveStop : Component
         }
         var back = arm.Pin - shoulder;
         float pinReach = back.Length();
-        float give = Give * HurtRecoil.Snap((float)(now - arm.StoppedAt), GivePeak);
+        // Under reduced motion the glove only stops; it does not bounce off the guard.
+        float give = Accessibility.ReducedMotion(World) ? 0f : Give * HurtRecoil.Snap((float)(now - arm.StoppedAt), GivePeak);
         var held = pinReach > 1e-4f ? arm.Pin - back / pinReach * MathF.Min(give, pinReach) : arm.Pin;
         var target = Vector3.Lerp(held, glove, home);
         // A guard that moves on (his block breathing, a hurt reaction) pushes the held glove back along its line.

@@ -83,7 +83,7 @@ public class WindowLayoutTests
             var data = new TheoryData<string, string, int, int>();
             foreach (var (width, height) in LargeScaleWindows)
             {
-                foreach (var page in new[] { "MenuPage", "SettingsPage", "PlayerSelectionPage", "TrophySelectionPage" })
+                foreach (var page in new[] { "MenuPage", "SettingsPage", "PlayerSelectionPage", "TrophySelectionPage", "UpgradePage", "CreditPage" })
                     data.Add(SceneNames.MenuNew, page, width, height);
                 data.Add(SceneNames.PlayerSelection, "PlayerSelectionPage", width, height);
                 data.Add(SceneNames.TrophySelection, "TrophySelectionPage", width, height);
