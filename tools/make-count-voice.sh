@@ -3,10 +3,10 @@
 # knockdown count. Run it once from the repository root; the files it writes are committed, so the build
 # needs neither espeak-ng nor sox.
 #
-#   tools/make-count-voice.sh            # writes src/Braxholm.Game/Content/Sounds/Count/one.wav .. ten.wav
+#   tools/make-count-voice.sh            # writes src/Braxholm.Game/Rigs/Sounds/Count/one.wav .. ten.wav
 set -euo pipefail
 
-out="src/Braxholm.Game/Content/Sounds/Count"
+out="src/Braxholm.Game/Rigs/Sounds/Count"
 mkdir -p "$out"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT

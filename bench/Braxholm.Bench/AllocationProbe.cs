@@ -3,10 +3,13 @@ using Braxholm.Platform;
 
 namespace Braxholm.Bench;
 
-/// <summary>Prints the frames of a fighting bout that allocate, with what the log said in them.</summary>
+/// <summary>
+/// Prints the frames of a fighting bout that allocate, with what the log said in them; with
+/// <paramref name="drawn"/> each step's picture is prepared too, as the window does.
+/// </summary>
 public static class AllocationProbe
 {
-    public static void Run()
+    public static void Run(bool drawn = false)
     {
         var folder = Path.Combine(Path.GetTempPath(), "braxholm-probe-" + Guid.NewGuid().ToString("N"));
         var world = FightBench.NewBout(folder, seed: 3);
@@ -20,6 +23,7 @@ public static class AllocationProbe
             int logBefore = world.Log.Lines.Count;
             long before = GC.GetAllocatedBytesForCurrentThread();
             FightBench.StepWithPlayer(world, ref frame);
+            if (drawn) world.PreparePicture();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (bytes == 0) continue;
             reported++;

@@ -24,7 +24,7 @@ public class FightBench
         new BraxholmGame().Install(world);
         world.Settings.SetInt(PrefKeys.Mode, (int)eGAME_MODE.QuickPlayerMode);
         world.Settings.SetInt(PrefKeys.MaxRounds, 3);
-        world.Scenes.Load("Boxing");
+        world.Scenes.Load(SceneNames.Boxing);
         return world;
     }
 
@@ -119,7 +119,7 @@ public class BoutBench
     /// The round break waits for the player's "next round" button: a finger taps it. The player looks for
     /// the button twice a second, as the tap did before, so the search over every widget is not paid each frame.
     /// </summary>
-    private static void TapNextRoundWhenShown(World world, long frame)
+    internal static void TapNextRoundWhenShown(World world, long frame)
     {
         const int finger = 7;
         var feed = world.Input.Feed;

@@ -2,7 +2,8 @@
 global using Braxholm.Game;
 global using Braxholm.Game.State;
 global using Braxholm.Game.Content;
-global using Braxholm.Game.Content.Sounds;
+global using Braxholm.Game.Rigs;
+global using Braxholm.Game.Rigs.Sounds;
 global using Braxholm.Game.Services;
 global using Braxholm.Game.Progression;
 global using Braxholm.Game.Boxers;

@@ -37,7 +37,7 @@ public static class GetUpProbe
         world.Settings.SetInt(PrefKeys.Selected_Player, seed % 5);
         world.Settings.SetInt(PrefKeys.Selected_AI, seed % 15);
         world.Settings.SetInt(PrefKeys.MaxRounds, 3);
-        world.Scenes.Load("Boxing");
+        world.Scenes.Load(SceneNames.Boxing);
         using var host = new HeadlessHost(world);
         host.Step();
 

@@ -11,7 +11,7 @@ namespace Braxholm.Bench;
 [MemoryDiagnoser]
 public class MenuFrameBench
 {
-    public const string MenuScene = "Menu_New";
+    public const string MenuScene = SceneNames.MenuNew;
 
     private World _world = null!;
     private string _folder = null!;

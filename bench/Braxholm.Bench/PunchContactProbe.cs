@@ -52,7 +52,7 @@ public static class PunchContactProbe
         world.Settings.SetInt(PrefKeys.Selected_Player, boxer);
         world.Settings.SetInt(PrefKeys.Selected_AI, opponent);
         world.Settings.SetInt(PrefKeys.MaxRounds, 3);
-        world.Scenes.Load("Boxing");
+        world.Scenes.Load(SceneNames.Boxing);
         world.Step(); // the referee picks the pair
 
         var playerHits = new Dictionary<int, int>();
@@ -77,10 +77,10 @@ public static class PunchContactProbe
             // A new throw once the last one is over and the boxer has stood in his guard for a moment; a
             // press that threw nothing (a blow came in between) is tried again.
             var state = player.Exists() ? player!.BoxerAnimController!.CurrentState : default;
-            bool ready = fighting && player!.PlayerStateCode == BoxerStates.Guard && !state.IsTag(CollisionHandler.AttackingTag);
+            bool ready = fighting && player!.PlayerStateCode == BoxerStates.Guard && !state.IsTag(AnimatorNames.Attacking);
             quiet = ready ? quiet + 1 : 0;
             world.Input.Feed.SetKey(key, quiet % 30 is 20 or 21);
-            if (state.IsTag(CollisionHandler.AttackingTag) && state.Entry != lastThrow)
+            if (state.IsTag(AnimatorNames.Attacking) && state.Entry != lastThrow)
             {
                 lastThrow = state.Entry;
                 thrown++;
@@ -97,23 +97,23 @@ public static class PunchContactProbe
             {
                 var anim = ai!.AI_AnimController!;
                 int entry = anim.CurrentState.Entry;
-                var seen = opponentHits.TryGetValue(entry, out var known) ? known : (Code: anim.GetInteger(AIStates.Parameter), Hits: 0);
+                var seen = opponentHits.TryGetValue(entry, out var known) ? known : (Code: anim.GetInteger(AnimatorNames.AIState), Hits: 0);
                 opponentHits[entry] = (seen.Code, seen.Hits + StaticVaraiables.sv_ipunchesTaken - lastTaken);
             }
             if (heldHead.Entered > 0)
             {
                 int entry = playerBoxer.BoxerAnimController!.CurrentState.Entry;
-                if (playerBoxer.BoxerAnimController.CurrentState.IsTag(CollisionHandler.AttackingTag))
+                if (playerBoxer.BoxerAnimController.CurrentState.IsTag(AnimatorNames.Attacking))
                     playerContacts[entry] = playerContacts.GetValueOrDefault(entry) + heldHead.Entered;
                 heldHead.Entered = 0;
             }
             if (playerHead.Entered > 0)
             {
                 var anim = opponentBoxer.AI_AnimController!;
-                if (anim.CurrentState.IsTag(CollisionHandler.AttackingTag))
+                if (anim.CurrentState.IsTag(AnimatorNames.Attacking))
                 {
                     int entry = anim.CurrentState.Entry;
-                    var seen = opponentContacts.TryGetValue(entry, out var known) ? known : (Code: anim.GetInteger(AIStates.Parameter), Contacts: 0);
+                    var seen = opponentContacts.TryGetValue(entry, out var known) ? known : (Code: anim.GetInteger(AnimatorNames.AIState), Contacts: 0);
                     opponentContacts[entry] = (seen.Code, seen.Contacts + playerHead.Entered);
                 }
                 playerHead.Entered = 0;

@@ -31,7 +31,7 @@ public class SettingsSaveBench
     }
 
     [Benchmark]
-    public void SaveOneChange() => _settings.SetInt("newcash", ++_coins);
+    public void SaveOneChange() => _settings.SetInt(PrefKeys.newcash, ++_coins);
 
     private static string Contents(StartFile file)
     {

@@ -56,6 +56,10 @@ public sealed class WorldOptions
 ///  delayed calls; routines; animation controllers (and their events); tweens (and their callbacks);
 ///  rigid bodies; trigger volumes; OnAfterFrame; then any scene load asked for during the step.
 ///
+/// A host that draws calls <see cref="PreparePicture"/> first: the picture-only work of the components
+/// (OnBeforeDraw) runs there, once for each step that is drawn, and not at all in a world that is never drawn;
+/// the next ordinary step begins by taking it back (OnAfterDraw), so drawing never steers a step.
+///
 /// While <see cref="Hold"/> is set a step is only: real time on by a step (game time stands still), input
 /// edges, and the hold's own step. Nothing of the scene runs, so when the hold is lifted the scene carries
 /// on from exactly the state it was held in.
@@ -152,9 +156,42 @@ public sealed class World
     /// <summary>What runs instead of the scene while the world is held (a replay, say); null for an ordinary step.</summary>
     public IWorldHold? Hold { get; set; }
 
+    // The last ordinary step, and the one whose picture was last prepared: a held step moves nothing the
+    // picture-only work reads, and a step drawn twice (a frame cap above the step rate) is prepared once.
+    private long _steppedFrame = long.MinValue, _preparedFrame = long.MinValue;
+    private bool _pictureLaidOn;
+
+    /// <summary>
+    /// Runs the components' picture-only work (OnBeforeDraw) for the state of the last step. A host calls it
+    /// before it draws the scene; a headless host only when something asks for the picture.
+    /// </summary>
+    public void PreparePicture()
+    {
+        if (IsStepping) throw new InvalidOperationException("the picture is prepared between steps");
+        if (_preparedFrame == _steppedFrame) return;
+        _preparedFrame = _steppedFrame;
+        _pictureLaidOn = true;
+        Lifecycle.BeforeDrawPass();
+    }
+
     public void Step()
     {
         if (IsStepping) throw new InvalidOperationException("a step is already running");
+        // What the step stores, the scene it may bring in too, reaches the disk once, as the step ends, even
+        // when the step fails.
+        Settings.HoldSavesBack();
+        try
+        {
+            StepHoldingSaves();
+        }
+        finally
+        {
+            Settings.SaveHeldBack();
+        }
+    }
+
+    private void StepHoldingSaves()
+    {
         IsStepping = true;
         if (Hold is { } hold)
         {
@@ -172,6 +209,11 @@ public sealed class World
         }
         try
         {
+            if (_pictureLaidOn)
+            {
+                _pictureLaidOn = false;
+                Lifecycle.AfterDrawPass();
+            }
             Clock.Advance();
             Input.BeginStep();
             // F11 is the window's own key, on every scene and page, as on any desktop program.
@@ -189,6 +231,7 @@ public sealed class World
             Physics.Step(Clock.DeltaTime);
             Triggers.Step();
             Lifecycle.AfterFramePass();
+            _steppedFrame = Clock.Frame;
         }
         finally
         {

@@ -27,7 +27,7 @@ public static class BalanceBout
         settings.SetInt(PrefKeys.GloveDetails(job.Loadout.Boxer), job.Loadout.Kit);
         // The selection page names the boxer on show before it starts the bout; his kit is read by that name.
         StaticVaraiables.PlayerNo = job.Loadout.Boxer;
-        if (!world.Scenes.Load("Boxing")) throw new InvalidOperationException("the fight scene did not load");
+        if (!world.Scenes.Load(SceneNames.Boxing)) throw new InvalidOperationException("the fight scene did not load");
 
         var host = new HeadlessHost(world);
         var view = new BoutView(world);

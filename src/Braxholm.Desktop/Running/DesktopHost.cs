@@ -190,6 +190,7 @@ internal sealed class DesktopHost : IDisposable
     {
         try
         {
+            _world.PreparePicture();
             _kept.Draw(_world, _scene, _world.Display.Width, _world.Display.Height);
             _overlay.Draw(_world, _world.Display.Height);
             return true;

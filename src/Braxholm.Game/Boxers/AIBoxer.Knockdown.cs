@@ -1,5 +1,6 @@
 using Braxholm.Platform;
 using Braxholm.Game.Match;
+using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Boxers;
 
@@ -50,7 +51,7 @@ public partial class AIBoxer
         if (manager.Exists()) manager.Game_State = GameManager.GameStates.AI_KO;
 
         CancelInvoke();
-        AI_AnimController?.SetTrigger("KO");
+        AI_AnimController?.SetTrigger(AnimatorNames.KO);
         SetAIState(AIStates.KnockedDown);
         AI_KO = true;
 
@@ -73,7 +74,7 @@ public partial class AIBoxer
     public void AI_Getup()
     {
         World.Log.Info("GETTINGUP");
-        AI_AnimController?.SetTrigger("Getup");
+        AI_AnimController?.SetTrigger(AnimatorNames.Getup);
     }
 
     public void AfterGetUP()
@@ -100,7 +101,7 @@ public partial class AIBoxer
     public void Check_AI_KO()
     {
         World.Log.Info("AI LOSTTTTTTTTTT");
-        AI_AnimController?.SetTrigger("KO");
+        AI_AnimController?.SetTrigger(AnimatorNames.KO);
         var manager = GameManager.Instance;
         if (manager.Exists()) manager.AI_KOFail();
         var audio = Audio_Manager.Instance;

@@ -1,6 +1,7 @@
 using Braxholm.Platform;
 using Braxholm.Game.Match;
 using Braxholm.Game.State;
+using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Boxers;
 
@@ -109,7 +110,7 @@ public partial class AIBoxer : Component
         if (Block_count == BlockFrequency)
         {
             AnswerPlayersAction();
-            if (AI_AnimController?.GetInteger(AIStates.Parameter) is >= AIStates.BlockCross and <= AIStates.BlockJab)
+            if (AI_AnimController?.GetInteger(AnimatorNames.AIState) is >= AIStates.BlockCross and <= AIStates.BlockJab)
                 BoutRecorder.Blocked(Corner.Opponent);
             Block_count = 1;
         }
@@ -132,9 +133,9 @@ public partial class AIBoxer : Component
     {
         var player = BoxerControls.Instance;
         var action = player.Exists() ? player.Player_State : BoxerControls.PlayerAction.None;
-        int answer = AIStates.BlockAgainst(action);
+        int answer = PlayerPunches.BlockAgainst(action);
         if (answer != AIStates.NoChange) SetAIState(answer);
     }
 
-    internal void SetAIState(int code) => AI_AnimController?.SetInteger(AIStates.Parameter, code);
+    internal void SetAIState(int code) => AI_AnimController?.SetInteger(AnimatorNames.AIState, code);
 }

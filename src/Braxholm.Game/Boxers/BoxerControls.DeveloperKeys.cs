@@ -1,5 +1,6 @@
 using Braxholm.Platform;
 using Braxholm.Game.Match;
+using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Boxers;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Braxholm.Platform;
 using Braxholm.Game.Match;
 using Braxholm.Game.State;
+using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Boxers;
 

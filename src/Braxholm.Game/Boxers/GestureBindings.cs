@@ -18,6 +18,13 @@ public enum FightControl
     Pause,
 }
 
+/// <summary>The stick whose flicks punch.</summary>
+public enum FlickStick
+{
+    Left,
+    Right,
+}
+
 /// <summary>One key and, optionally, one gamepad button for a control. <see cref="Key.None"/> means pad only.</summary>
 public readonly record struct GestureBinding(FightControl Control, Key Key, PadButton? Pad = null);
 
@@ -40,7 +47,8 @@ public readonly record struct GestureBinding(FightControl Control, Key Key, PadB
 ///   | dodge            | Left Shift   | B (right face button)                     | the dodge button              |
 ///   | pause            | Escape       | Start                                     | the pause button              |
 ///
-/// A stick flick goes the way the stick leans most. In developer mode the developer letters (see
+/// A stick flick goes the way the stick leans most. The stick and the right hand's button are the player's
+/// to change, as the keys and buttons are (<see cref="ControlBindings"/>); the table gives their first ones. In developer mode the developer letters (see
 /// <see cref="BoxerControls.DeveloperCharacters"/>) keep their developer meaning, so the punch keys F, A, W,
 /// S, L and I stand down; J, K, the mouse and the gamepad still punch.
 /// </summary>
@@ -64,6 +72,9 @@ public static class GestureBindings
 
     /// <summary>Held while a stick flick should throw with the right hand instead of the left.</summary>
     public const PadButton RightHandModifier = PadButton.RightBumper;
+
+    /// <summary>The stick that flicks punches on a fresh install.</summary>
+    public const FlickStick Flicks = FlickStick.Left;
 
     /// <summary>A flick fires when the stick leans this far from a rest below <see cref="StickRest"/>.</summary>
     public const float StickFlick = 0.8f;

@@ -102,7 +102,8 @@ public sealed class KeyAndPadControls : Component
     private void ReadStick()
     {
         var input = World.Input;
-        var stick = input.LeftStick;
+        var bindings = ControlBindings.Of(World);
+        var stick = bindings.Flicks == FlickStick.Right ? input.RightStick : input.LeftStick;
         float lean = stick.Length();
         if (lean < GestureBindings.StickRest)
         {
@@ -115,7 +116,7 @@ public sealed class KeyAndPadControls : Component
         var swipe = MathF.Abs(stick.X) > MathF.Abs(stick.Y)
             ? (stick.X < 0f ? Swipe.Left : Swipe.Right)
             : (stick.Y > 0f ? Swipe.Up : Swipe.Down);
-        var pad = input.PadHeld(GestureBindings.RightHandModifier) ? Touchpad.Right : Touchpad.Left;
+        var pad = bindings.RightHand is { } rightHand && input.PadHeld(rightHand) ? Touchpad.Right : Touchpad.Left;
         Punch(pad, swipe);
     }
 }

@@ -13,10 +13,10 @@ public static class OpponentPunches
 {
     public static readonly OpponentPunch[] Table =
     [
-        new(AIStates.Cross, OpponentAnimator.Cross, BoxerAnimators.HurtCross, PunchDamage.LightPunchDiscount, PunchKind.Cross),
-        new(AIStates.Uppercut, OpponentAnimator.Uppercut, BoxerAnimators.HurtUppercut, 0f, PunchKind.Uppercut),
-        new(AIStates.Hook, OpponentAnimator.Hook, BoxerAnimators.HurtHook, 0f, PunchKind.Hook),
-        new(AIStates.Jab, OpponentAnimator.Jab, BoxerAnimators.HurtJab, PunchDamage.LightPunchDiscount, PunchKind.Jab),
+        new(AIStates.Cross, AnimatorNames.OpponentStates.Cross, AnimatorNames.HurtCross, PunchDamage.LightPunchDiscount, PunchKind.Cross),
+        new(AIStates.Uppercut, AnimatorNames.OpponentStates.Uppercut, AnimatorNames.HurtUppercut, 0f, PunchKind.Uppercut),
+        new(AIStates.Hook, AnimatorNames.OpponentStates.Hook, AnimatorNames.HurtHook, 0f, PunchKind.Hook),
+        new(AIStates.Jab, AnimatorNames.OpponentStates.Jab, AnimatorNames.HurtJab, PunchDamage.LightPunchDiscount, PunchKind.Jab),
     ];
 
     /// <summary>The punch an animator state plays, or null for a state that is no punch.</summary>

@@ -34,7 +34,7 @@ public abstract partial class PlayerBoxer
     /// </summary>
     protected void GoDown()
     {
-        BoxerAnimController?.SetTrigger(BoxerAnimators.KO);
+        BoxerAnimController?.SetTrigger(AnimatorNames.KO);
         var manager = GameManager.Instance;
         if (manager.Exists()) manager.Game_State = GameManager.GameStates.Player_KO;
         Player_KO = true;
@@ -69,7 +69,7 @@ public abstract partial class PlayerBoxer
         return opponent.Exists() ? opponent : null;
     }
 
-    public void Player_Getup() => BoxerAnimController?.SetTrigger(BoxerAnimators.Getup);
+    public void Player_Getup() => BoxerAnimController?.SetTrigger(AnimatorNames.Getup);
 
     /// <summary>The get-up clip's last event.</summary>
     public abstract void AfterGetUP();

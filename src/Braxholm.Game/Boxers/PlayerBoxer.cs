@@ -1,6 +1,7 @@
 using Braxholm.Platform;
 using Braxholm.Game.Match;
 using Braxholm.Game.State;
+using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Boxers;
 
@@ -57,9 +58,9 @@ public abstract partial class PlayerBoxer : Component
     public abstract void Player_InputState();
 
     /// <summary>The boxer's "PlayerState" animation parameter; 0 when it has no controller.</summary>
-    public int PlayerStateCode => BoxerAnimController is null ? BoxerStates.Guard : BoxerAnimController.GetInteger(BoxerStates.Parameter);
+    public int PlayerStateCode => BoxerAnimController is null ? BoxerStates.Guard : BoxerAnimController.GetInteger(AnimatorNames.PlayerState);
 
-    internal void SetPlayerState(int code) => BoxerAnimController?.SetInteger(BoxerStates.Parameter, code);
+    internal void SetPlayerState(int code) => BoxerAnimController?.SetInteger(AnimatorNames.PlayerState, code);
 
     /// <summary>
     /// Plays the dodge and the block the HUD asks for (or <paramref name="alsoDodge"/> and <paramref name="alsoBlock"/>

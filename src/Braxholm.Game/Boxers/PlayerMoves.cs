@@ -1,4 +1,5 @@
 using Braxholm.Platform;
+using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Boxers;
 
@@ -15,7 +16,7 @@ public static class PlayerMoves
         if (opponent.Exists()) opponent.AI_KO = false;
         if (fightPosition.Exists()) boxer.Position = fightPosition.Position;
         if (opponent.Exists()) opponent.SetAIState(AIStates.Guard);
-        animator?.SetInteger(BoxerStates.Parameter, BoxerStates.Guard);
+        animator?.SetInteger(AnimatorNames.PlayerState, BoxerStates.Guard);
     }
 
     /// <summary>
@@ -29,11 +30,11 @@ public static class PlayerMoves
         if (boxer.Position != target)
         {
             boxer.LookAt(target);
-            animator?.SetInteger(BoxerStates.Parameter, BoxerStates.WalkingToCorner);
+            animator?.SetInteger(AnimatorNames.PlayerState, BoxerStates.WalkingToCorner);
             boxer.Position = Vectors.MoveTowards(boxer.Position, target, speed * deltaTime);
             return false;
         }
-        animator?.SetInteger(BoxerStates.Parameter, BoxerStates.InCorner);
+        animator?.SetInteger(AnimatorNames.PlayerState, BoxerStates.InCorner);
         return true;
     }
 }

@@ -36,25 +36,25 @@ public static class PlayerPunches
 {
     public static readonly PlayerPunch[] Table =
     [
-        new(FightControl.LeftCross, Touchpad.Left, Swipe.None, BoxerStates.Cross, PlayerAnimator.Cross, PlayerAction.Cross,
-            BoxerAnimators.HurtCross, PunchDamage.LightPunchDiscount, ePunch_STATE.Cross, PunchKind.Cross, AIStates.BlockCross, 1),
-        new(FightControl.RightCross, Touchpad.Right, Swipe.None, BoxerStates.Cross, PlayerAnimator.Cross, PlayerAction.Cross,
-            BoxerAnimators.HurtCross, PunchDamage.LightPunchDiscount, ePunch_STATE.Cross, PunchKind.Cross, AIStates.BlockCross, 1),
-        new(FightControl.RightUppercut, Touchpad.Right, Swipe.Up, BoxerStates.RightUppercut, PlayerAnimator.UppercutRight, PlayerAction.Uppercut,
-            BoxerAnimators.HurtUppercut, 0f, ePunch_STATE.Uppercut, PunchKind.Uppercut, AIStates.BlockUppercut, 2),
-        new(FightControl.LeftUppercut, Touchpad.Left, Swipe.Up, BoxerStates.LeftUppercut, PlayerAnimator.UppercutLeft, PlayerAction.Uppercut_Left,
-            BoxerAnimators.HurtUppercut, 0f, ePunch_STATE.Uppercut, PunchKind.Uppercut, AIStates.NoChange, 3),
-        new(FightControl.RightHook, Touchpad.Right, Swipe.Left, BoxerStates.RightHook, PlayerAnimator.HookRight, PlayerAction.Hook,
-            BoxerAnimators.HurtHook, 0f, ePunch_STATE.Hook, PunchKind.Hook, AIStates.BlockHook, 4),
-        new(FightControl.LeftHook, Touchpad.Left, Swipe.Left, BoxerStates.LeftHook, PlayerAnimator.HookLeft, PlayerAction.Left_Hook,
-            BoxerAnimators.HurtHookLeft, 0f, ePunch_STATE.Hook, PunchKind.Hook, AIStates.BlockHook, 5),
-        new(FightControl.RightOverhand, Touchpad.Right, Swipe.Down, BoxerStates.RightOverhand, PlayerAnimator.OverhandRight, PlayerAction.Overhead,
-            BoxerAnimators.HurtOverhand, 0f, ePunch_STATE.Overhead, PunchKind.Overhand, AIStates.BlockUppercut, 6),
-        new(FightControl.LeftOverhand, Touchpad.Left, Swipe.Down, BoxerStates.LeftOverhand, PlayerAnimator.OverheadLeft, PlayerAction.Overhead_Left,
-            BoxerAnimators.HurtOverhand, 0f, ePunch_STATE.Overhead, PunchKind.Overhand, AIStates.NoChange, 7),
+        new(FightControl.LeftCross, Touchpad.Left, Swipe.None, BoxerStates.Cross, AnimatorNames.PlayerStates.Cross, PlayerAction.Cross,
+            AnimatorNames.HurtCross, PunchDamage.LightPunchDiscount, ePunch_STATE.Cross, PunchKind.Cross, AIStates.BlockCross, 1),
+        new(FightControl.RightCross, Touchpad.Right, Swipe.None, BoxerStates.Cross, AnimatorNames.PlayerStates.Cross, PlayerAction.Cross,
+            AnimatorNames.HurtCross, PunchDamage.LightPunchDiscount, ePunch_STATE.Cross, PunchKind.Cross, AIStates.BlockCross, 1),
+        new(FightControl.RightUppercut, Touchpad.Right, Swipe.Up, BoxerStates.RightUppercut, AnimatorNames.PlayerStates.UppercutRight, PlayerAction.Uppercut,
+            AnimatorNames.HurtUppercut, 0f, ePunch_STATE.Uppercut, PunchKind.Uppercut, AIStates.BlockUppercut, 2),
+        new(FightControl.LeftUppercut, Touchpad.Left, Swipe.Up, BoxerStates.LeftUppercut, AnimatorNames.PlayerStates.UppercutLeft, PlayerAction.Uppercut_Left,
+            AnimatorNames.HurtUppercut, 0f, ePunch_STATE.Uppercut, PunchKind.Uppercut, AIStates.NoChange, 3),
+        new(FightControl.RightHook, Touchpad.Right, Swipe.Left, BoxerStates.RightHook, AnimatorNames.PlayerStates.HookRight, PlayerAction.Hook,
+            AnimatorNames.HurtHook, 0f, ePunch_STATE.Hook, PunchKind.Hook, AIStates.BlockHook, 4),
+        new(FightControl.LeftHook, Touchpad.Left, Swipe.Left, BoxerStates.LeftHook, AnimatorNames.PlayerStates.HookLeft, PlayerAction.Left_Hook,
+            AnimatorNames.HurtHookLeft, 0f, ePunch_STATE.Hook, PunchKind.Hook, AIStates.BlockHook, 5),
+        new(FightControl.RightOverhand, Touchpad.Right, Swipe.Down, BoxerStates.RightOverhand, AnimatorNames.PlayerStates.OverhandRight, PlayerAction.Overhead,
+            AnimatorNames.HurtOverhand, 0f, ePunch_STATE.Overhead, PunchKind.Overhand, AIStates.BlockUppercut, 6),
+        new(FightControl.LeftOverhand, Touchpad.Left, Swipe.Down, BoxerStates.LeftOverhand, AnimatorNames.PlayerStates.OverheadLeft, PlayerAction.Overhead_Left,
+            AnimatorNames.HurtOverhand, 0f, ePunch_STATE.Overhead, PunchKind.Overhand, AIStates.NoChange, 7),
         // The jab has a clip and a code but no gesture: only the developer's keys throw it.
-        new(null, Touchpad.None, Swipe.None, BoxerStates.Jab, PlayerAnimator.Jab, PlayerAction.Jab,
-            BoxerAnimators.HurtJab, PunchDamage.LightPunchDiscount, ePunch_STATE.Cross, PunchKind.Cross, AIStates.BlockJab, 0),
+        new(null, Touchpad.None, Swipe.None, BoxerStates.Jab, AnimatorNames.PlayerStates.Jab, PlayerAction.Jab,
+            AnimatorNames.HurtJab, PunchDamage.LightPunchDiscount, ePunch_STATE.Cross, PunchKind.Cross, AIStates.BlockJab, 0),
     ];
 
     /// <summary>The punch a gesture throws, or null.</summary>
@@ -88,4 +88,8 @@ public static class PlayerPunches
             if (punch.Action == action) return punch;
         return null;
     }
+
+    /// <summary>The "AI_State" block that answers the player's current action, or <see cref="AIStates.NoChange"/>.</summary>
+    public static int BlockAgainst(PlayerAction action) =>
+        action == PlayerAction.None ? AIStates.Guard : OfAction(action)?.OpponentBlock ?? AIStates.NoChange;
 }

@@ -37,7 +37,7 @@ public partial class TutorialControls
             if (PlayerStateCode == BoxerStates.KnockedDown)
             {
                 World.Log.Info("PLAYERRRR LOSTTTTTTTTTT");
-                BoxerAnimController?.SetTrigger(BoxerAnimators.KO);
+                BoxerAnimController?.SetTrigger(AnimatorNames.KO);
                 var manager = GameManager.Instance;
                 if (manager.Exists()) manager.PlayerKOFail();
                 CallAIWalk();

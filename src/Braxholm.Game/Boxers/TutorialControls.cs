@@ -1,6 +1,7 @@
 using Braxholm.Platform;
 using Braxholm.Game.Match;
 using Braxholm.Game.State;
+using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Boxers;
 

@@ -4,7 +4,8 @@ using Braxholm.Platform;
 namespace Braxholm.Game.Boxers;
 
 // The hand pointer: where each step puts it and how it moves there. Positions are units of the tutorial's
-// canvas from its middle; turns are counter-clockwise degrees on screen.
+// canvas from its middle; turns are counter-clockwise degrees on screen. Under reduced motion the hand holds
+// still where the motion would start, turned the way it would move.
 public partial class TutorialHandler
 {
     /// <summary>Stands for "pulse" where a step names a slide length.</summary>
@@ -31,6 +32,7 @@ public partial class TutorialHandler
         if (turn is { } degrees) Hand_Img.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * (MathF.PI / 180f));
         Hand_Img.SetActive(true);
 
+        if (Accessibility.ReducedMotion(World)) return;
         if (float.IsNaN(slide))
             World.Tweens.PunchScale(Hand_Img, new Vector3(-1f, -1f, 0f), PulseSeconds).Loop(LoopType.Loop);
         else

@@ -1,3 +1,5 @@
+using Braxholm.Platform;
+
 namespace Braxholm.Game.Content;
 
 /// <summary>Paths of the boxer rig's bones from its root; clips, volumes and cameras find them by these.</summary>
@@ -26,13 +28,7 @@ public static class BoxerBones
 
     /// <summary>The point in front of a player boxer where the opponent stands to fight.</summary>
     public const string AttackPos = "Attack_Pos";
-}
 
-/// <summary>Volume tags the hit detection tests.</summary>
-public static class BoxerTags
-{
-    public const string PlayerHand = "Player_Hand";
-    public const string PlayerHead = "Player_Head";
-    public const string AIHand = "AI_Hand";
-    public const string AIHead = "AI_Head";
+    /// <summary>The boxer's head bone, which the cameras and the referee look at.</summary>
+    public static SceneObject? HeadOf(SceneObject root) => root.Find(Head);
 }

@@ -1,4 +1,3 @@
-using Braxholm.Game.Boxers;
 namespace Braxholm.Game.Content;
 
 /// <summary>What the menus show of a boxer: ratings are display values only (0 to 100).</summary>
@@ -12,17 +11,7 @@ public sealed record PlayerBoxerProfile(
     float Player_PunchPower,
     float Stamina_Gaintime,
     float Player_Health = 100f,
-    float Player_Stamina = 1f)
-{
-    /// <summary>Sets the per-boxer values of a player controller, before the glove bonus is added on enable.</summary>
-    public void ApplyTo(BoxerControls controls)
-    {
-        controls.Player_PunchPower = Player_PunchPower;
-        controls.Player_Health = Player_Health;
-        controls.Player_Stamina = Player_Stamina;
-        controls.Stamina_Gaintime = Stamina_Gaintime;
-    }
-}
+    float Player_Stamina = 1f);
 
 /// <summary>
 /// One rung of the career ladder: the opponent's card, look and fighting values. His stamina bar is only
@@ -41,15 +30,4 @@ public sealed record OpponentProfile(
 {
     /// <summary>Seconds handed to the bar's drain after each of his attacks: how far the shown bar dips.</summary>
     public const float ShownStaminaDrain = 0.25f;
-
-    public void ApplyTo(AIBoxer ai)
-    {
-        ai.AI_PunchPower = AI_PunchPower;
-        ai.AI_Health = AI_Health;
-        ai.AI_StaminaGain_Time = AI_StaminaGain_Time;
-        ai.AI_ReactionMin = AI_ReactionMin;
-        ai.AI_ReactionMax = AI_ReactionMax;
-        ai.BlockFrequency = BlockFrequency;
-        ai.Block_count = Block_count;
-    }
 }

@@ -1,4 +1,3 @@
-using Braxholm.Game.Boxers;
 namespace Braxholm.Game.Content;
 
 /// <summary>How an opponent gets his head out of the way when he answers a punch.</summary>

@@ -5,7 +5,9 @@ namespace Braxholm.Game.Match;
 
 /// <summary>
 /// A punch stopped by the guard: "BLOCKED" pops up over the fight and a dull spark shows where the gloves
-/// met, so a block reads even when the guard hides the punch.
+/// met, so a block reads even when the guard hides the punch. Under reduced motion the word stands still and
+/// fades in and out over the same times, and the spark does not grow; the spark is as bright as the flash
+/// strength allows, and gone at 0.
 /// </summary>
 public sealed class BlockedCue : Component
 {
@@ -38,27 +40,32 @@ public sealed class BlockedCue : Component
 
     private void Paint(float t)
     {
+        bool still = Accessibility.ReducedMotion(World);
         if (Label is not null)
         {
             bool up = t < PopSeconds + HoldSeconds + PopSeconds;
             Label.Owner.SetActive(up);
             if (up)
             {
-                // Out with a small overshoot, a moment held, then in.
-                float s = t < PopSeconds ? Easing.Evaluate(Ease.OutBack, t / PopSeconds)
+                // Out with a small overshoot, a moment held, then in; or, held still, faded in and out.
+                float s = t < PopSeconds ? (still ? t / PopSeconds : Easing.Evaluate(Ease.OutBack, t / PopSeconds))
                         : t < PopSeconds + HoldSeconds ? 1f
                         : 1f - (t - PopSeconds - HoldSeconds) / PopSeconds;
-                Label.Owner.LocalScale = new Vector3(LabelScale * Math.Max(0f, s), LabelScale * Math.Max(0f, s), 1f);
+                s = Math.Max(0f, s);
+                float size = still ? LabelScale : LabelScale * s;
+                Label.Owner.LocalScale = new Vector3(size, size, 1f);
+                Label.Colour = Label.Colour.WithAlpha(still ? s : 1f);
             }
         }
         if (Spark is not null)
         {
             float f = t / SparkSeconds;
-            Spark.Enabled = f < 1f;
-            if (f < 1f)
+            float brightness = Accessibility.FlashStrength(World);
+            Spark.Enabled = f < 1f && brightness > 0f;
+            if (Spark.Enabled)
             {
-                Spark.Owner.LocalScale = new Vector3(0.1f + 0.2f * f);
-                Spark.Color = SparkColour.WithAlpha(SparkColour.A * (1f - f));
+                Spark.Owner.LocalScale = new Vector3(still ? 0.2f : 0.1f + 0.2f * f);
+                Spark.Color = SparkColour.WithAlpha(SparkColour.A * (1f - f) * brightness);
             }
         }
     }

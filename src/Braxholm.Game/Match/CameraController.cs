@@ -51,7 +51,7 @@ public class CameraController : Component
         if (boxer != _headOwner)
         {
             _headOwner = boxer;
-            _head = BoxerRig.HeadOf(boxer);
+            _head = BoxerBones.HeadOf(boxer);
         }
         return _head;
     }

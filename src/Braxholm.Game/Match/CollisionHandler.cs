@@ -3,6 +3,7 @@ using Braxholm.Platform;
 using Braxholm.Game.Boxers;
 using Braxholm.Game.Progression;
 using Braxholm.Game.State;
+using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Match;
 
@@ -24,7 +25,6 @@ public sealed class CollisionHandler : Component
     public static int PlayerHitVal = 1;
     public static int AIHitval = 1;
 
-    public const string AttackingTag = "Attacking";
     /// <summary>A boxer hit while his health is this or less goes down instead of losing health.</summary>
     public const float KnockdownHealth = 5f;
     public const float HitBloodAmount = 0.4f;
@@ -58,13 +58,13 @@ public sealed class CollisionHandler : Component
         Anim_Info_Player = player.BoxerAnimController.Exists() ? player.BoxerAnimController.CurrentState : default;
         Anim_Info_AI = ai.AI_AnimController.Exists() ? ai.AI_AnimController.CurrentState : default;
 
-        if (Anim_Info_AI.IsTag(AttackingTag) && IsPair(own, theirs, "AI_Hand", "Player_Head")
+        if (Anim_Info_AI.IsTag(AnimatorNames.Attacking) && IsPair(own, theirs, BoxerTags.AIHand, BoxerTags.PlayerHead)
             && !_aiLanded.Is(ai.AI_AnimController, Anim_Info_AI) && ComputerPunchLands(player, ai, hud!, other))
             _aiLanded = new LandedPunch(ai.AI_AnimController, Anim_Info_AI.Entry);
         hud.ShowPlayerHealth(player.Player_Health);
 
-        if (!Anim_Info_Player.IsTag(AttackingTag)) return;
-        if (IsPair(own, theirs, "Player_Hand", "AI_Head")
+        if (!Anim_Info_Player.IsTag(AnimatorNames.Attacking)) return;
+        if (IsPair(own, theirs, BoxerTags.PlayerHand, BoxerTags.AIHead)
             && !_playerLanded.Is(player.BoxerAnimController, Anim_Info_Player) && PlayerPunchLands(player, ai, other))
             _playerLanded = new LandedPunch(player.BoxerAnimController, Anim_Info_Player.Entry);
         hud.ShowAIHealth(ai.AI_Health);
@@ -87,14 +87,14 @@ public sealed class CollisionHandler : Component
                 hud.BlockPressed = false;
             }
             if (manager.Exists() && manager.Game_State == GameManager.GameStates.Is_Playing)
-                SetTrigger(player.BoxerAnimController, "Hurt_Cross");
+                SetTrigger(player.BoxerAnimController, AnimatorNames.HurtCross);
             blockcount += 1;
             BoutRecorder.Blocked(Corner.Player);
             FightImpacts.ReportBlock(ImpactPoint(other));
             return true;
         }
 
-        int aiState = ai.AI_AnimController.Exists() ? ai.AI_AnimController.GetInteger(AIStates.Parameter) : AIStates.Guard;
+        int aiState = ai.AI_AnimController.Exists() ? ai.AI_AnimController.GetInteger(AnimatorNames.AIState) : AIStates.Guard;
         var punch = PunchDamage.OfComputer(aiState);
         if (!punch.Lands) return false;
 

@@ -9,8 +9,9 @@ namespace Braxholm.Game.Match;
 /// moment, a knockdown brings the whole front of the hall up for as long as the boxer is down, and at each
 /// bell, then every <see cref="WaveEvery"/> seconds of fighting, a wave runs once round the hall.
 ///
-/// It only reads the bout. Arms are turned a third of the crowd per step (each fan at 20 per second), and not
-/// at all while the crowd sits still, so the fight step stays within its time and allocates nothing.
+/// It only reads the bout. How roused they are follows the steps; the arms themselves are only seen, so they
+/// are turned when a picture is drawn: a third of the crowd for each step since the last picture (each fan
+/// at 20 per second), and not at all while the crowd sits still. A bout that is never drawn turns none.
 /// </summary>
 public sealed class CrowdCheer : Component
 {
@@ -25,8 +26,10 @@ public sealed class CrowdCheer : Component
     private readonly List<Arm> _arms = new();
     private float _time, _burst, _sinceWave = -1f, _untilWave = WaveEvery;
     private float _lastPlayerHealth = float.NaN, _lastAIHealth = float.NaN;
-    private bool _bellWasPending, _settled = true;
+    private bool _bellWasPending, _settled = true, _restDue;
     private int _group;
+    // The groups whose turn came in a step since the last picture, one bit each.
+    private int _groupsDue;
 
     private readonly record struct Arm(SceneObject Shoulder, bool Left, float Along, float Eagerness);
 
@@ -57,21 +60,38 @@ public sealed class CrowdCheer : Component
         if (Excitement < 0.001f && !WaveRunning)
         {
             if (_settled) return;
-            for (int i = 0; i < _arms.Count; i++) _arms[i].Shoulder.LocalRotation = Turn(RestRaise, 0f, _arms[i].Left);
             _settled = true;
+            _restDue = true;
+            _groupsDue = 0;
             return;
         }
         _settled = false;
-        float front = _sinceWave / WaveSeconds;
-        for (int i = _group; i < _arms.Count; i += Groups)
-        {
-            var arm = _arms[i];
-            float up = Excitement * (0.55f + 0.45f * arm.Eagerness);
-            if (WaveRunning) up = MathF.Max(up, WaveLift(arm.Along, front));
-            float wiggle = MathF.Sin(_time * (7f + 3f * arm.Eagerness) + arm.Along * 90f) * 10f * up;
-            arm.Shoulder.LocalRotation = Turn(RestRaise + (CheerRaise - RestRaise) * up + wiggle, CheerSpread * up, arm.Left);
-        }
+        _groupsDue |= 1 << _group;
         _group = (_group + 1) % Groups;
+    }
+
+    protected override void OnBeforeDraw()
+    {
+        if (_restDue)
+        {
+            for (int i = 0; i < _arms.Count; i++) _arms[i].Shoulder.LocalRotation = Turn(RestRaise, 0f, _arms[i].Left);
+            _restDue = false;
+        }
+        if (_groupsDue == 0) return;
+        float front = _sinceWave / WaveSeconds;
+        for (int group = 0; group < Groups; group++)
+        {
+            if ((_groupsDue & (1 << group)) == 0) continue;
+            for (int i = group; i < _arms.Count; i += Groups)
+            {
+                var arm = _arms[i];
+                float up = Excitement * (0.55f + 0.45f * arm.Eagerness);
+                if (WaveRunning) up = MathF.Max(up, WaveLift(arm.Along, front));
+                float wiggle = MathF.Sin(_time * (7f + 3f * arm.Eagerness) + arm.Along * 90f) * 10f * up;
+                arm.Shoulder.LocalRotation = Turn(RestRaise + (CheerRaise - RestRaise) * up + wiggle, CheerSpread * up, arm.Left);
+            }
+        }
+        _groupsDue = 0;
     }
 
     /// <summary>How roused the bout makes them now: on their feet for a knockdown, a burst for a big punch.</summary>

@@ -1,5 +1,6 @@
 using Braxholm.Platform;
 using Braxholm.Game.State;
+using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Match;
 
@@ -17,8 +18,7 @@ public sealed class GameEnd_Handler : Component
     public List<SceneObject> Dummy_Player_List = new();
     public List<SceneObject> Dummy_AI_Player_List = new();
 
-    /// <summary>The dummies' animation parameter: 1 winner's pose, 2 loser's pose.</summary>
-    public const string GameStateParameter = "GameState";
+    /// <summary>The codes of the dummies' "GameState": the winner's pose and the loser's.</summary>
     public const int WinnerPose = 1;
     public const int LoserPose = 2;
 
@@ -56,7 +56,7 @@ public sealed class GameEnd_Handler : Component
         var picked = dummies[chosen];
         picked.SetActive(true);
         var animator = picked.GetComponentInChildren<AnimationController>();
-        if (animator.Exists()) animator.SetInteger(GameStateParameter, won ? WinnerPose : LoserPose);
+        if (animator.Exists()) animator.SetInteger(AnimatorNames.GameState, won ? WinnerPose : LoserPose);
     }
 
     private static bool IsShown(SceneObject? page) => page.Exists() && page.ActiveInHierarchy;

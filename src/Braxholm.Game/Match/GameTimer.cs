@@ -142,7 +142,7 @@ public sealed class GameTimer : Component
         if (ai.Exists())
         {
             ai.AI_Move_FightPos();
-            if (ai.AI_AnimController.Exists()) ai.AI_AnimController.SetInteger("AI_State", 0);
+            if (ai.AI_AnimController.Exists()) ai.AI_AnimController.SetInteger(AnimatorNames.AIState, AIStates.Guard);
             ai.Attack();
         }
 

@@ -6,7 +6,8 @@ namespace Braxholm.Game.Match;
 
 // The referee's count over a downed boxer. Each number pops up on the count text; the next one follows when
 // that tween completes, so a number is on screen for Delay + 1.5 s. A value outside 1..10 shows nothing,
-// which is how the chain is stopped.
+// which is how the chain is stopped. Under reduced motion each number stands still and fades in and out
+// over the same time.
 public sealed partial class HUDRoundAnimation
 {
     public const float CountSeconds = 1.5f;
@@ -106,8 +107,18 @@ public sealed partial class HUDRoundAnimation
     {
         // One count at a time: a count started while an old tween still runs (a new knockdown soon after a
         // get-up) must not leave the old one to drive a second chain of numbers.
+        var count = mtKOCount.Owner;
         _countTween.Stop();
-        _countTween = World.Tweens.Scale(mtKOCount.Owner, Axes.XY, 2f, CountSeconds)
+        World.Tweens.StopAll(count);
+        if (Accessibility.ReducedMotion(World))
+        {
+            StillPops.FadeIn(World, count, StillWordScale, Delay);
+            StillPops.FadeOut(World, count, Delay + CountSeconds);
+            _countTween = World.Tweens.Value(count, 0f, 1f, CountSeconds).Delay(Delay).OnComplete(Owner, nameof(ScaleZero));
+            return;
+        }
+        StillPops.SetAlpha(count, 1f);
+        _countTween = World.Tweens.Scale(count, Axes.XY, 2f, CountSeconds)
             .Delay(Delay).Ease(Ease.Linear).OnComplete(Owner, nameof(ScaleZero));
     }
 

@@ -8,7 +8,8 @@ namespace Braxholm.Game.Match;
 /// <summary>
 /// The big words of the bout: the round number and the fight call at each round start, "FINAL ROUND",
 /// "ROUND FINISHED", and the "+1" popups with the running hit totals. Every word pops up by scaling its
-/// text from nothing. The knockdown count lives here too (HUDRoundAnimation.Count.cs).
+/// text from nothing; under reduced motion it stands at its reading size and fades in and out instead, on
+/// the same timings. The knockdown count lives here too (HUDRoundAnimation.Count.cs).
 /// </summary>
 public sealed partial class HUDRoundAnimation : Component
 {
@@ -32,6 +33,8 @@ public sealed partial class HUDRoundAnimation : Component
     public const float PopupSeconds = 0.25f;
 
     private static readonly Vector3 PopupScale = new(2f, 2f, 2f);
+    /// <summary>Where a word stands under reduced motion: between the small start and the full size of its pop.</summary>
+    private static readonly Vector3 StillWordScale = new(1.6f, 1.6f, 1f);
 
     /// <summary>A round announcement is running and its bell has not rung yet; the opponent throws nothing until it does.</summary>
     public bool BellPending { get; private set; }
@@ -107,6 +110,14 @@ public sealed partial class HUDRoundAnimation : Component
         obj.LocalScale = Vector3.Zero;
         popup.Value = "+1";
         total.Value = RoundClockText.Hits(hits);
+        if (Accessibility.ReducedMotion(World))
+        {
+            StillPops.FadeIn(World, obj, PopupScale, 0f);
+            StillPops.FadeOut(World, obj, 2f * PopupSeconds);
+            World.Tweens.Scale(obj, Vector3.Zero, 0f).Delay(2f * PopupSeconds);
+            return;
+        }
+        StillPops.SetAlpha(obj, 1f);
         World.Tweens.Scale(obj, PopupScale, PopupSeconds).Ease(Ease.OutBack);
         World.Tweens.Scale(obj, Vector3.Zero, PopupSeconds).Delay(PopupSeconds).Ease(Ease.InBack);
     }
@@ -118,8 +129,20 @@ public sealed partial class HUDRoundAnimation : Component
     }
 
     /// <summary>Scales a word's x and y up to 2 over a second, then calls <paramref name="then"/> on this component.</summary>
-    private void PopUp(Text word, float delay, string then) =>
-        World.Tweens.Scale(word.Owner, Axes.XY, 2f, WordSeconds).Delay(delay).Ease(Ease.Linear).OnComplete(Owner, then);
+    private void PopUp(Text word, float delay, string then)
+    {
+        var obj = word.Owner;
+        if (Accessibility.ReducedMotion(World))
+        {
+            // The word fades in and out where it stands; a tween of nothing keeps the second it is up for.
+            StillPops.FadeIn(World, obj, StillWordScale, delay);
+            StillPops.FadeOut(World, obj, delay + WordSeconds);
+            World.Tweens.Value(obj, 0f, 1f, WordSeconds).Delay(delay).OnComplete(Owner, then);
+            return;
+        }
+        StillPops.SetAlpha(obj, 1f);
+        World.Tweens.Scale(obj, Axes.XY, 2f, WordSeconds).Delay(delay).Ease(Ease.Linear).OnComplete(Owner, then);
+    }
 
     private static void FlashHud()
     {

@@ -5,6 +5,7 @@ namespace Braxholm.Game.Match;
 /// <summary>
 /// The freeze of a landed punch: the picture holds for a few frames, longer the heavier the punch. Only the
 /// picture: the world steps on, so every clock, timer and clip of the fight runs exactly as without it.
+/// Under reduced motion the picture never stutters.
 /// </summary>
 public sealed class HitStop : Component
 {
@@ -23,11 +24,13 @@ public sealed class HitStop : Component
 
     public void Punch(in PunchImpact impact)
     {
-        if (On) World.Picture.Hold(impact.Knockdown ? KnockdownFrames : FramesFor(impact.Kind));
+        if (Holds) World.Picture.Hold(impact.Knockdown ? KnockdownFrames : FramesFor(impact.Kind));
     }
 
     public void Block()
     {
-        if (On) World.Picture.Hold(BlockFrames);
+        if (Holds) World.Picture.Hold(BlockFrames);
     }
+
+    private bool Holds => On && !Accessibility.ReducedMotion(World);
 }

@@ -9,6 +9,7 @@ namespace Braxholm.Game.Match;
 /// picture sees: the head goes back from a straight, round from a hook, up from an uppercut and down from
 /// an overhand, and the trunk gives a little with it. The stepped pose, and so every glove and head
 /// volume, stays the clip's. On a blocked punch the same snap folds the thrower's arms back from the guard.
+/// Under reduced motion there is no snap: the hurt clip alone shows the hit.
 /// </summary>
 public sealed class HurtRecoil : Component
 {
@@ -45,6 +46,7 @@ public sealed class HurtRecoil : Component
 
     public void Hit(in PunchImpact impact)
     {
+        if (Accessibility.ReducedMotion(World)) return;
         var (head, trunk) = Reaction(impact);
         _headTurn = Rotations.Euler(head);
         _torsoTurn = Rotations.Euler(trunk);
@@ -54,6 +56,7 @@ public sealed class HurtRecoil : Component
     /// <summary>His punch met a guard: both arms jolt back a little.</summary>
     public void Stopped()
     {
+        if (Accessibility.ReducedMotion(World)) return;
         _armTurn = Rotations.Euler(new Vector3(-14f, 0f, 0f));
         _stoppedAt = World.Clock.Time;
     }

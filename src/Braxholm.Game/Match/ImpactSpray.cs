@@ -71,11 +71,13 @@ public sealed class ImpactSpray : Component
         }
         if (FlashBall is null) return;
         float f = t / FlashSeconds;
-        FlashBall.Enabled = f < 1f && ImpactStrengths.Flash > 0f;
+        float strength = ImpactStrengths.Clamp(ImpactStrengths.Flash);
+        float brightness = Math.Min(1f, strength) * Accessibility.FlashStrength(World);
+        FlashBall.Enabled = f < 1f && brightness > 0f;
         if (!FlashBall.Enabled) return;
         FlashBall.Owner.Position = _from;
-        FlashBall.Owner.LocalScale = new Vector3(0.08f + FlashGrowth * MathF.Sqrt(f)) * ImpactStrengths.Clamp(ImpactStrengths.Flash);
-        FlashBall.Color = FlashColour.WithAlpha(FlashColour.A * (1f - f) * Math.Min(1f, ImpactStrengths.Clamp(ImpactStrengths.Flash)));
+        FlashBall.Owner.LocalScale = new Vector3(0.08f + FlashGrowth * MathF.Sqrt(f)) * strength;
+        FlashBall.Color = FlashColour.WithAlpha(FlashColour.A * (1f - f) * brightness);
     }
 
     private void Hide()

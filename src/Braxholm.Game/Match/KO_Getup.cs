@@ -6,7 +6,8 @@ namespace Braxholm.Game.Match;
 
 /// <summary>
 /// The get-up mini-game's two flashing images, shown one at a time at random places in the mini-game's area:
-/// image 1 is the target (a tap fills the meter), image 0 the decoy (a tap empties it).
+/// image 1 is the target (a tap fills the meter), image 0 the decoy (a tap empties it). Under reduced motion
+/// each fades in and out over its second instead of blinking on and off; it can be tapped for just as long.
 /// </summary>
 public sealed class KO_Getup : Component
 {
@@ -45,6 +46,12 @@ public sealed class KO_Getup : Component
             if (widget is not null) widget.ScreenPivot = new Vector2(Randompos.X, Randompos.Y);
             else image.Position = Randompos;
             image.SetActive(true);
+            if (Accessibility.ReducedMotion(World))
+            {
+                StillPops.FadeIn(World, image, image.LocalScale, 0f);
+                StillPops.FadeOut(World, image, FlashSeconds);
+            }
+            else StillPops.SetAlpha(image, 1f);
         }
         Invoke(nameof(FlashOFF), FlashSeconds);
     }

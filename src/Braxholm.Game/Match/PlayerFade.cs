@@ -9,6 +9,7 @@ namespace Braxholm.Game.Match;
 /// Sits on the ring camera and thins out the player's own boxer where he stands between the lens and the
 /// opponent's face and gloves: each of his shapes fades the nearer it comes to that line of sight, down to
 /// <see cref="Thinnest"/>, and the rest of him stays solid. Only while this camera is the one drawing.
+/// The fade is only seen, so it is worked out when a picture is drawn, never in a step.
 /// </summary>
 public sealed class PlayerFade : Component
 {
@@ -28,7 +29,7 @@ public sealed class PlayerFade : Component
 
     protected override void OnCreated() => _camera = GetComponent<Camera>();
 
-    protected override void OnAfterFrame()
+    protected override void OnBeforeDraw()
     {
         var player = BoxerControls.Instance;
         var boxer = player.Exists() && player.Owner.ActiveInHierarchy ? player.Owner : null;
@@ -36,7 +37,7 @@ public sealed class PlayerFade : Component
         if (_boxer is null) return;
 
         var opponent = AIBoxer.Instance;
-        var head = opponent.Exists() ? BoxerRig.HeadOf(opponent.Owner) : null;
+        var head = opponent.Exists() ? BoxerBones.HeadOf(opponent.Owner) : null;
         bool drawing = _camera is not null && World.Cameras.Drawing == _camera;
         if (!drawing || head is null)
         {

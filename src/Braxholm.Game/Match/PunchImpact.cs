@@ -1,6 +1,7 @@
 using System.Numerics;
 using Braxholm.Game.Boxers;
 using Braxholm.Game.State;
+using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Match;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Braxholm.Game.Scenes;
 using Braxholm.Platform;
 using Braxholm.Game.Boxers;
 using Braxholm.Game.Content;
@@ -9,7 +8,8 @@ namespace Braxholm.Game.Match;
 /// <summary>
 /// The referee in the ring. He only reads the bout: between the boxers with his arms out until the bell,
 /// then off to one side watching; over a downed boxer he counts with his right arm, one chop for each number
-/// the count shows. Nothing in the bout waits on him, and he never touches a boxer.
+/// the count shows. Nothing in the bout waits on him, and he never touches a boxer. Where he goes and how he
+/// stands follow the steps; his limbs are only seen, so they are posed when a picture is drawn.
 /// </summary>
 public sealed class Referee : Component
 {
@@ -142,8 +142,9 @@ public sealed class Referee : Component
                 _stance.Nod = 2f;
                 break;
         }
-        _pose!.Apply(_stance);
     }
+
+    protected override void OnBeforeDraw() => _pose?.Apply(_stance);
 
     private void Arms(float raiseL, float spreadL, float bendL, float raiseR, float spreadR, float bendR, float dt, bool onlyLeft = false)
     {
@@ -213,7 +214,7 @@ public sealed class Referee : Component
         if (_headOwner != boxer)
         {
             _headOwner = boxer;
-            _head = BoxerRig.HeadOf(boxer);
+            _head = BoxerBones.HeadOf(boxer);
             _pelvis = boxer.Find(BoxerBones.Pelvis);
         }
         return _head;

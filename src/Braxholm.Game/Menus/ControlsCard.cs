@@ -33,7 +33,9 @@ public sealed class ControlsCard : Component
             if (b.Pad is not null) text.Append(ControlBindings.Describe(b.Pad));
             text.Append('\n');
         }
-        text.Append("Stick flicks: left hand; with RB, right.");
+        text.Append(Capitalised(ControlBindings.Describe(bindings.Flicks))).Append(" flicks: left hand");
+        if (bindings.RightHand is { } rightHand) text.Append("; with ").Append(ControlBindings.Describe(rightHand)).Append(", right");
+        text.Append('.');
         return text.ToString();
     }
 

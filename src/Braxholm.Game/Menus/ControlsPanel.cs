@@ -6,12 +6,21 @@ namespace Braxholm.Game.Menus;
 /// <summary>
 /// The controls section of the settings page: press a row's key (or pad) button, then the new key (or pad
 /// button). A key already bound elsewhere changes places with the row's old one, and a one-line notice says
-/// so. RESET TO DEFAULTS puts every row back. Pressing the row's button again stops listening.
+/// so. The stick's two rows work the same way: flick the stick that should punch; press the button that
+/// turns a flick into the right hand's. RESET TO DEFAULTS puts every row back. Pressing the row's button
+/// again stops listening.
 /// </summary>
 public sealed class ControlsPanel : Component
 {
     public const string ListeningForKey = "PRESS A KEY";
     public const string ListeningForPad = "PRESS A BUTTON";
+    public const string ListeningForStick = "FLICK A STICK";
+
+    /// <summary>The rows beside the table, by their button's argument.</summary>
+    public const string FlicksRow = "flicks", RightHandRow = "hand";
+
+    /// <summary>A stick leaning this far, from either side, picks it.</summary>
+    private const float StickPicked = Boxers.GestureBindings.StickFlick;
 
     /// <summary>The live panel while it waits for a key or button; menus leave the keys alone meanwhile.</summary>
     public static ControlsPanel? Listening { get; private set; }
@@ -19,8 +28,10 @@ public sealed class ControlsPanel : Component
     public readonly List<Text> KeyLabels = new();
     public readonly List<Text> PadLabels = new();
     public Text? Notice;
+    public Text? FlicksLabel, RightHandLabel;
 
-    private int _row = -1;
+    private const int FlicksListen = -2, RightHandListen = -3, NotListening = -1;
+    private int _row = NotListening;
     private bool _forPad;
     private ControlBindings? _bindings;
 
@@ -43,6 +54,22 @@ public sealed class ControlsPanel : Component
     /// <summary>A row's button: "key:3" listens for row 3's key, "pad:3" for its pad button.</summary>
     public void Listen(string what)
     {
+        if (what is FlicksRow or RightHandRow)
+        {
+            int which = what == FlicksRow ? FlicksListen : RightHandListen;
+            if (_row == which)
+            {
+                StopListening();
+                Refresh();
+                return;
+            }
+            _row = which;
+            Listening = this;
+            Refresh();
+            var label = which == FlicksListen ? FlicksLabel : RightHandLabel;
+            if (label.Exists()) label.Value = which == FlicksListen ? ListeningForStick : ListeningForPad;
+            return;
+        }
         int colon = what.IndexOf(':');
         if (colon < 0 || !int.TryParse(what.AsSpan(colon + 1), out int row) || row < 0 || row >= KeyLabels.Count) return;
         bool forPad = what.StartsWith("pad", StringComparison.Ordinal);
@@ -67,8 +94,21 @@ public sealed class ControlsPanel : Component
 
     protected override void OnFrame()
     {
-        if (_row < 0) return;
+        if (_row == NotListening) return;
         var input = World.Input;
+        var bindings = ControlBindings.Of(World);
+        if (_row == FlicksListen)
+        {
+            if (input.LeftStick.Length() >= StickPicked) Finish(bindings.BindFlicks(Boxers.FlickStick.Left));
+            else if (input.RightStick.Length() >= StickPicked) Finish(bindings.BindFlicks(Boxers.FlickStick.Right));
+            return;
+        }
+        if (_row == RightHandListen)
+        {
+            for (var b = (PadButton)0; b < PadButton.Count; b++)
+                if (input.PadDown(b)) { Finish(bindings.BindRightHand(b)); return; }
+            return;
+        }
         if (_forPad)
         {
             for (var b = (PadButton)0; b < PadButton.Count; b++)
@@ -88,7 +128,7 @@ public sealed class ControlsPanel : Component
 
     private void StopListening()
     {
-        _row = -1;
+        _row = NotListening;
         if (Listening == this) Listening = null;
     }
 
@@ -106,5 +146,7 @@ public sealed class ControlsPanel : Component
             if (KeyLabels[i].Exists()) KeyLabels[i].Value = ControlBindings.Describe(bindings[i].Key);
             if (i < PadLabels.Count && PadLabels[i].Exists()) PadLabels[i].Value = ControlBindings.Describe(bindings[i].Pad);
         }
+        if (FlicksLabel.Exists()) FlicksLabel.Value = ControlBindings.Describe(bindings.Flicks);
+        if (RightHandLabel.Exists()) RightHandLabel.Value = ControlBindings.Describe(bindings.RightHand);
     }
 }

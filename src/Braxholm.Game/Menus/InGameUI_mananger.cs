@@ -41,7 +41,7 @@ public sealed class InGameUI_mananger : Component
         SetImages();
     }
 
-    private readonly UnknownCommands _unknownCommands = new(MenuCommands.FightPages, nameof(InGameUI_mananger));
+    private readonly UnknownCommands _unknownCommands = new(MenuCommands.FightPageCommands, nameof(InGameUI_mananger));
 
     public void OnButtonClick(string ButtonName)
     {

@@ -57,7 +57,7 @@ public static class MenuCommands
     };
 
     /// <summary>What the fight's pause, win and fail pages answer to.</summary>
-    public static readonly IReadOnlySet<string> FightPages = new HashSet<string>(StringComparer.Ordinal) { Menu, Restart, Sound, Watch };
+    public static readonly IReadOnlySet<string> FightPageCommands = new HashSet<string>(StringComparer.Ordinal) { Menu, Restart, Sound, Watch };
 
     /// <summary>What the glove shop answers to.</summary>
     public static readonly IReadOnlySet<string> GloveShop = new HashSet<string>(StringComparer.Ordinal) { Kit1, Kit2, Kit3, Buy };

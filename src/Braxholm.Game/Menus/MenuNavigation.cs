@@ -10,8 +10,8 @@ namespace Braxholm.Game.Menus;
 /// The menus by keyboard and gamepad: arrows, Tab or the d-pad and stick move a focus ring between the
 /// buttons that can be pressed where they are (not those under a page), Enter or A presses the focused one
 /// as a finger would, Escape or B presses the page's way back. The ring shows from the first such key on,
-/// so a mouse player never sees it. In the fight only the pages over it are walked, and only while they are
-/// up, so the fight's own keys keep their meaning.
+/// so a mouse player never sees it. In the fight only the pages over it are walked (the pause page, the
+/// round break and the results), and only while they are up, so the fight's own keys keep their meaning.
 /// </summary>
 public sealed class MenuNavigation : Component
 {
@@ -68,7 +68,8 @@ public sealed class MenuNavigation : Component
     {
         if (GameManager.Instance.Exists())
             return GameManager.Instance.Game_State == GameManager.GameStates.Paused
-                   || StaticVaraiables.mGameState is eGAME_STATE.LevelWin or eGAME_STATE.LevelFailed;
+                   || StaticVaraiables.mGameState is eGAME_STATE.LevelWin or eGAME_STATE.LevelFailed
+                   || (UI_Handler.Instance.Exists() && UI_Handler.Instance.RoundFinishedPage.ActiveInHierarchy);
         return !TypingInField();
     }
 

@@ -8,8 +8,9 @@ public static class Accessibility
     /// <summary>How strong flashes are, 0 (none at all) to 1 (as designed).</summary>
     public static float FlashStrength(World world) => PlayerOptions.Of(world).Fraction(Options.FlashStrength);
 
-    /// <summary>How far the camera shakes, 0 (not at all) to 1 (as designed).</summary>
-    public static float ShakeStrength(World world) => PlayerOptions.Of(world).Fraction(Options.ShakeStrength);
+    /// <summary>How far the camera shakes, 0 (not at all) to 1 (as designed); not at all under reduced motion.</summary>
+    public static float ShakeStrength(World world) =>
+        ReducedMotion(world) ? 0f : PlayerOptions.Of(world).Fraction(Options.ShakeStrength);
 
     /// <summary>Slides, glitches and pops give way to short fades, or to no motion at all.</summary>
     public static bool ReducedMotion(World world) => PlayerOptions.Of(world).IsOn(Options.ReducedMotion);

@@ -8,7 +8,9 @@ namespace Braxholm.Game;
 /// <summary>
 /// The fight's keys and pad buttons as the player has them: the rows of <see cref="GestureBindings.Table"/>,
 /// each with the key and the pad button the player gave it (or the table's own), stored under a key per row.
-/// A key or button already on another row moves to it in exchange, so no two rows ever share one.
+/// A key or button already on another row moves to it in exchange, so no two rows ever share one. Beside
+/// the rows: which stick flicks the punches, and the pad button held to throw them with the right hand,
+/// which takes part in the exchange of pad buttons like a row.
 /// </summary>
 public sealed class ControlBindings
 {
@@ -18,6 +20,12 @@ public sealed class ControlBindings
     public static readonly Key[] Reserved = [Key.F11, Key.F12];
 
     private const int NoPad = -1;
+
+    /// <summary>The stick flick's own names, as the player reads them in the notices.</summary>
+    public const string FlicksName = "STICK FLICKS", RightHandName = "RIGHT HAND ON THE STICK";
+
+    public static readonly string FlicksKey = "Option_Bind_StickFlicks_Pad";
+    public static readonly string RightHandKey = "Option_Bind_RightHandModifier_Pad";
 
     private readonly World _world;
     private readonly GestureBinding[] _table;
@@ -36,7 +44,20 @@ public sealed class ControlBindings
                 d.Pad is { } p ? (int)p : NoPad);
             _table[i] = d with { Key = key, Pad = pad == NoPad ? null : (PadButton)pad };
         }
+        Flicks = (FlickStick)StoredIndex.ReadBetween(world.Settings, world.Log, FlicksKey, 0, 1, (int)GestureBindings.Flicks);
+        int modifier = StoredIndex.ReadBetween(world.Settings, world.Log, RightHandKey, NoPad, (int)PadButton.Count - 1,
+            (int)GestureBindings.RightHandModifier);
+        RightHand = modifier == NoPad ? null : (PadButton)modifier;
+        // A stored file edited by hand may give the modifier a row's button: the row keeps it.
+        if (RightHand is { } held && Array.FindIndex(_table, b => b.Pad == held) >= 0) RightHand = GestureBindings.RightHandModifier;
+        if (RightHand is { } again && Array.FindIndex(_table, b => b.Pad == again) >= 0) RightHand = null;
     }
+
+    /// <summary>The stick whose flicks throw hooks, uppercuts and overhands.</summary>
+    public FlickStick Flicks { get; private set; }
+
+    /// <summary>Held while a flick throws with the right hand; none, and every flick is the left hand's.</summary>
+    public PadButton? RightHand { get; private set; }
 
     public static ControlBindings Of(World world) => ByWorld.GetValue(world, static w => new ControlBindings(w));
 
@@ -85,10 +106,48 @@ public sealed class ControlBindings
             _world.Settings.SetInt(PadName(other), old is { } o ? (int)o : NoPad);
             notice = $"{Describe(button)} was on {NameOf(other)}; {NameOf(other)} now has {Describe(old)}.";
         }
+        else if (RightHand == button)
+        {
+            StoreRightHand(old);
+            notice = $"{Describe(button)} was on {RightHandName}; {RightHandName} now has {Describe(old)}.";
+        }
         _table[row] = _table[row] with { Pad = button };
         _world.Settings.SetInt(PadName(row), (int)button);
         Changed?.Invoke(notice);
         return notice;
+    }
+
+    /// <summary>Gives the right hand's flicks this pad button; a row that had it takes the old one.</summary>
+    public string BindRightHand(PadButton button)
+    {
+        if (button == PadButton.Count || RightHand == button) return "";
+        var old = RightHand;
+        string notice = "";
+        int other = Array.FindIndex(_table, b => b.Pad == button);
+        if (other >= 0)
+        {
+            _table[other] = _table[other] with { Pad = old };
+            _world.Settings.SetInt(PadName(other), old is { } o ? (int)o : NoPad);
+            notice = $"{Describe(button)} was on {NameOf(other)}; {NameOf(other)} now has {Describe(old)}.";
+        }
+        StoreRightHand(button);
+        Changed?.Invoke(notice);
+        return notice;
+    }
+
+    public string BindFlicks(FlickStick stick)
+    {
+        if (stick == Flicks || !Enum.IsDefined(stick)) return "";
+        Flicks = stick;
+        _world.Settings.SetInt(FlicksKey, (int)stick);
+        Changed?.Invoke("");
+        return "";
+    }
+
+    private void StoreRightHand(PadButton? button)
+    {
+        RightHand = button;
+        _world.Settings.SetInt(RightHandKey, button is { } b ? (int)b : NoPad);
     }
 
     public const string ResetNotice = "Every control is back on its first key and button.";
@@ -102,6 +161,10 @@ public sealed class ControlBindings
             _world.Settings.DeleteKey(KeyName(i));
             _world.Settings.DeleteKey(PadName(i));
         }
+        Flicks = GestureBindings.Flicks;
+        RightHand = GestureBindings.RightHandModifier;
+        _world.Settings.DeleteKey(FlicksKey);
+        _world.Settings.DeleteKey(RightHandKey);
         Changed?.Invoke(ResetNotice);
         return ResetNotice;
     }
@@ -144,6 +207,8 @@ public sealed class ControlBindings
         PadButton.DpadRight => "D-PAD RIGHT", PadButton.Start => "START", PadButton.Select => "BACK",
         PadButton.LeftStick => "L3", _ => "R3",
     };
+
+    public static string Describe(FlickStick stick) => stick == FlickStick.Right ? "RIGHT STICK" : "LEFT STICK";
 
     /// <summary>The stored keys of a row: by control, with a number for a control's later rows.</summary>
     public static string KeyName(int row) => "Option_Bind_" + SlotName(row) + "_Key";

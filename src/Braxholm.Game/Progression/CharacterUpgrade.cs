@@ -31,7 +31,7 @@ public sealed class CharacterUpgrade : Component
     public static CharacterUpgrade Fit(SceneObject model, int boxer)
     {
         var upgrade = model.Add<CharacterUpgrade>();
-        upgrade.PlayerUpgrade = GloveKits.Looks(boxer);
+        upgrade.PlayerUpgrade = GloveKitRecords.Looks(boxer);
         WornGloveLook.Fit(model, boxer);
         return upgrade;
     }

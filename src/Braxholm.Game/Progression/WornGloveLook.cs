@@ -28,6 +28,6 @@ public sealed class WornGloveLook : Component
     {
         if (Boxer < 0 || Boxer >= GloveKits.ByBoxer.Count) return;
         _materials ??= GloveMaterial.Of(Owner);
-        GloveKits.Dress(_materials, Boxer, StoredKits.Worn(World.Settings, World.Log, Boxer));
+        GloveKitRecords.Dress(_materials, Boxer, StoredKits.Worn(World.Settings, World.Log, Boxer));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Braxholm.Platform;
 using Braxholm.Game.Content;
+using Braxholm.Game.Rigs;
 
 namespace Braxholm.Game.Scenes;
 
@@ -10,8 +11,6 @@ namespace Braxholm.Game.Scenes;
 /// </summary>
 public static class BoxerLineup
 {
-    public const string SceneName = "BoxerLineup";
-
     private static readonly (string Name, BoxerLook Look)[] Boxers =
     [
         ("Heavy", Looks.Magnus), ("Tall", Looks.Lio), ("Compact", Looks.Gus),

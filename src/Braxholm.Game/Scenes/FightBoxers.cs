@@ -4,6 +4,7 @@ using Braxholm.Game.Boxers;
 using Braxholm.Game.Content;
 using Braxholm.Game.Match;
 using Braxholm.Game.Progression;
+using Braxholm.Game.Rigs;
 
 namespace Braxholm.Game.Scenes;
 
@@ -21,12 +22,15 @@ public sealed class FightBoxerParts
 /// </summary>
 public static class FightBoxers
 {
-    public static FightBoxerParts Build(Scene scene, FightStageParts stage)
+    /// <param name="playerAnimator">Another controller for every player boxer in place of the fight's (a test's bare one).</param>
+    /// <param name="opponentAnimator">Another controller for every opponent in place of his rung's.</param>
+    public static FightBoxerParts Build(Scene scene, FightStageParts stage,
+        AnimatorDefinition? playerAnimator = null, AnimatorDefinition? opponentAnimator = null)
     {
         var parts = new FightBoxerParts();
         for (int i = 0; i < Roster.Players.Count; i++)
         {
-            var boxer = BoxerRig.BuildPlayer(scene, i);
+            var boxer = BoxerRig.BuildPlayer(scene, i, playerAnimator);
             boxer.LocalPosition = FightStage.PlayerFightSpot;
             var controls = boxer.GetComponent<BoxerControls>()!;
             controls.Player_RingEnd = stage.PlayerRingEnd;
@@ -38,7 +42,7 @@ public static class FightBoxers
         }
         for (int i = 0; i < Roster.Opponents.Count; i++)
         {
-            var boxer = BoxerRig.BuildOpponent(scene, i);
+            var boxer = BoxerRig.BuildOpponent(scene, i, opponentAnimator);
             boxer.LocalPosition = FightStage.OpponentFightSpot;
             boxer.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
             var ai = boxer.GetComponent<AIBoxer>()!;
@@ -62,7 +66,7 @@ public static class FightBoxers
 
     private static void AddHitDetection(SceneObject boxer)
     {
-        var head = BoxerRig.HeadOf(boxer) ?? throw new InvalidOperationException($"{boxer.Name} has no head bone");
+        var head = BoxerBones.HeadOf(boxer) ?? throw new InvalidOperationException($"{boxer.Name} has no head bone");
         head.Add<CollisionHandler>();
     }
 

@@ -1,4 +1,4 @@
-using Braxholm.Game.Content.Sounds;
+using Braxholm.Game.Rigs.Sounds;
 using Braxholm.Platform;
 using Braxholm.Game.Boxers;
 using Braxholm.Game.Match;

@@ -16,9 +16,15 @@ public static class FightHud
     private static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), TopCentre = new(0.5f, 1);
     private static readonly Vector2 BottomLeft = new(0, 0), BottomRight = new(1, 0);
 
+    /// <summary>A 1280×720 window at a UI scale of 150 %, in canvas units.</summary>
+    public static readonly Vector2 FullScaleRoom = new(850, 478);
+
     public static FightHudParts Build(Scene scene)
     {
         var parts = new FightHudParts { Canvas = Ui.Canvas(scene, "FightCanvas") };
+        // The fight's pages all fit the room a 16:9 window leaves at the largest UI scale (the panels over it
+        // shrink to fit, see FitToWindow), so the HUD takes the player's scale in full.
+        parts.Canvas.MinimumSize = FullScaleRoom;
         var root = parts.Canvas.Owner;
 
         parts.HudBackground = Ui.Overlay(root, "HUD_BG", Rgba.Black.WithAlpha(0f));
@@ -110,8 +116,15 @@ public static class FightHud
         var corner = player ? Palette.RedCorner : Palette.BlueCorner;
         var prefix = player ? "Player" : "AI";
         var panel = Ui.Place(Ui.Image(hud, prefix + "Panel", Palette.Shade.WithAlpha(0.55f)), anchor,
-            new Vector2(side * 262, -58), new Vector2(508, 100));
+            new Vector2(side * PanelMargin, -58), new Vector2(PanelWidth, 100));
         panel.RaycastTarget = false;
+        // Held at its corner, it gets narrower towards it when the window is too narrow for both panels and the
+        // clock at the player's UI scale; the bars and captions span it, so they follow.
+        panel.Pivot = new Vector2(player ? 0f : 1f, 0.5f);
+        var width = panel.Owner.Add<CornerPanelWidth>();
+        width.Widest = PanelWidth;
+        width.Beside = PanelMargin + ClockWidth / 2 + ClockGap;
+        width.Narrowest = PanelNarrowest;
         Ui.Place(Ui.Image(panel.Owner, prefix + "PanelStripe", corner), new Vector2(player ? 0f : 1f, 0.5f),
             new Vector2(side * 3, 0), new Vector2(6, 100)).RaycastTarget = false;
 
@@ -130,7 +143,11 @@ public static class FightHud
         var stamina = Ui.Bar(panel.Owner, prefix + "_StaminaBar", barsAnchor, new Vector2(side * 272, -22), new Vector2(324, 14),
             Palette.Stamina, Palette.StaminaTrack, player ? 0 : 1);
         var hits = Ui.Place(Ui.Text(panel.Owner, prefix + "HitDisplay", "0 HITS", 17, Palette.Gold, align, bold: true),
-            barsAnchor, new Vector2(side * 476, -22), new Vector2(76, 20));
+            new Vector2(player ? 1f : 0f, 0.5f), new Vector2(side * (476 - PanelWidth), -22), new Vector2(76, 20));
+        // Across the panel from the portrait to the far side, so a narrower panel has shorter bars.
+        Across(name, player, 112, 16);
+        Across((Widget)health.Owner.Parent!.GetComponent<Image>()!, player, 110, 14);
+        Across((Widget)stamina.Owner.Parent!.GetComponent<Image>()!, player, 110, 74);
         // Names and totals sit on the dark panels: they read without an outline, which costs four extra draws each.
 
         if (player)
@@ -145,9 +162,24 @@ public static class FightHud
         }
     }
 
+    private const float PanelMargin = 8, PanelWidth = 508, PanelNarrowest = 300, ClockWidth = 150, ClockGap = 10;
+
+    /// <summary>
+    /// Spreads a part of a corner panel across it, <paramref name="fromCorner"/> in from the portrait's side and
+    /// <paramref name="fromFar"/> in from the other.
+    /// </summary>
+    private static void Across(Widget part, bool player, float fromCorner, float fromFar)
+    {
+        float left = player ? fromCorner : fromFar, right = player ? fromFar : fromCorner;
+        part.AnchorMin = new Vector2(0f, part.AnchorMin.Y);
+        part.AnchorMax = new Vector2(1f, part.AnchorMax.Y);
+        part.Size = new Vector2(-(left + right), part.Size.Y);
+        part.Owner.LocalPosition = new Vector3((left - right) / 2f, part.Owner.LocalPosition.Y, part.Owner.LocalPosition.Z);
+    }
+
     private static void ClockPanel(SceneObject hud, FightHudParts parts)
     {
-        var frame = Ui.Place(Ui.Image(hud, "ClockFrame", Palette.Gold), TopCentre, new Vector2(0, -52), new Vector2(150, 92));
+        var frame = Ui.Place(Ui.Image(hud, "ClockFrame", Palette.Gold), TopCentre, new Vector2(0, -52), new Vector2(ClockWidth, 92));
         var face = Ui.Stretch(Ui.Image(frame.Owner, "ClockFace", Palette.Ink.WithAlpha(0.92f)), 3f);
         parts.Clock = Ui.Place(Ui.Text(face.Owner, "Timer_Txt", "01:20", 40, Palette.Bone, bold: true), Ui.Centre,
             new Vector2(0, 14), new Vector2(140, 46));

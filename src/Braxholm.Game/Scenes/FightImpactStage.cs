@@ -76,7 +76,7 @@ public static class FightImpactStage
     {
         boxer.Add<HurtRecoil>();
         var marks = boxer.Add<DamageMarks>();
-        var head = BoxerRig.HeadOf(boxer);
+        var head = BoxerBones.HeadOf(boxer);
         if (head is null) return;
         var c = BoxerSkeleton.HeadCentre;
         var swelling = Blend(look.Skin, Rgba.FromBytes(120, 48, 78), 0.5f);

@@ -1,4 +1,5 @@
 using Braxholm.Platform;
+using Braxholm.Game.Menus;
 
 namespace Braxholm.Game.Scenes;
 

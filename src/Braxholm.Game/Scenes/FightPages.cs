@@ -53,6 +53,8 @@ public static class FightPages
         parts.PauseBackdrop = backdrop;
 
         var group = Ui.Place(Ui.Image(page, "PauseButtons", Palette.Gold), Ui.Centre, Vector2.Zero, new Vector2(440, 540));
+        // The buttons with the controls card beside them, as large as the window holds.
+        group.Owner.Add<FitToWindow>().Needs = new Vector2(1124, 570);
         var face = Ui.Stretch(Ui.Image(group.Owner, "PauseButtonsFace", Palette.Panel), 3f).Owner;
         Ui.Place(Ui.Text(face, "PauseTitle", "PAUSED", 48, Palette.Gold, bold: true), Ui.Centre, new Vector2(0, 215), new Vector2(400, 60))
             .Outline = Palette.Ink;
@@ -78,13 +80,13 @@ public static class FightPages
     /// <summary>How to fight, beside the pause buttons (and sliding with them): pads, keys and gamepad.</summary>
     private static void ControlsCard(SceneObject buttons)
     {
-        var card = Ui.Place(Ui.Image(buttons, "ControlsCard", Palette.Gold), Ui.Centre, new Vector2(420, 0), new Vector2(360, 540));
+        var card = Ui.Place(Ui.Image(buttons, "ControlsCard", Palette.Gold), Ui.Centre, new Vector2(392, 0), new Vector2(320, 540));
         card.RaycastTarget = false;
         var face = Ui.Stretch(Ui.Image(card.Owner, "ControlsCardFace", Palette.Panel), 3f);
         face.RaycastTarget = false;
-        Ui.Place(Ui.Text(face.Owner, "ControlsTitle", "CONTROLS", 30, Palette.Gold, bold: true), Ui.Centre, new Vector2(0, 230), new Vector2(320, 40));
+        Ui.Place(Ui.Text(face.Owner, "ControlsTitle", "CONTROLS", 30, Palette.Gold, bold: true), Ui.Centre, new Vector2(0, 230), new Vector2(290, 40));
         var body = Ui.Place(Ui.Text(face.Owner, "ControlsText", Braxholm.Game.Menus.ControlsCard.PadsText, 15, Palette.Bone, TextAlign.UpperLeft),
-            Ui.Centre, new Vector2(0, -36), new Vector2(316, 440));
+            Ui.Centre, new Vector2(0, -36), new Vector2(290, 440));
         body.Wrap = true;
         // The keys and buttons in force, as the player set them on the settings page.
         card.Owner.Add<Braxholm.Game.Menus.ControlsCard>().Body = body;
@@ -97,9 +99,13 @@ public static class FightPages
     private static void PauseSettings(SceneObject root, FightPageParts parts)
     {
         var page = Ui.Stretch(Ui.Image(root, "PauseSettingsPage", Palette.Shade.WithAlpha(0.85f))).Owner;
-        var sheet = SettingsSheetBuilder.Build(page, new Vector2(0, -20), withGeneral: false);
+        // The board and its CLOSE, as large as the window holds.
+        var content = Ui.Stretch(Ui.Image(page, "PauseSettingsContent", Rgba.Clear));
+        content.RaycastTarget = false;
+        content.Owner.Add<FitToWindow>().Needs = new Vector2(920, 640);
+        var sheet = SettingsSheetBuilder.Build(content.Owner, new Vector2(0, -20), withGeneral: false);
         sheet.Sheet.Root = page;
-        var close = Ui.Button(page, "Btn_Settings_Close", "CLOSE", Ui.Centre, new Vector2(0, 300), new Vector2(220, 56), Palette.Ember, 26);
+        var close = Ui.Button(content.Owner, "Btn_Settings_Close", "CLOSE", Ui.Centre, new Vector2(0, 282), new Vector2(220, 56), Palette.Ember, 26);
         close.Click.Bind(sheet.Sheet, nameof(SettingsSheet.Close));
         parts.PauseSettings!.Click.Bind(sheet.Sheet, nameof(SettingsSheet.Open));
         page.SetActive(false);

@@ -1,8 +1,8 @@
 using Braxholm.Platform;
-using Braxholm.Game.Content;
 using Braxholm.Game.Match;
 using Braxholm.Game.Menus;
 using Braxholm.Game.Progression;
+using Braxholm.Game.Rigs;
 
 namespace Braxholm.Game.Scenes;
 
@@ -44,7 +44,7 @@ public static class FightWiring
         hud.Canvas.Owner.Add<FightNameplates>();
     }
 
-    private static void Referee(FightControllers c, FightStageParts stage, FightBoxerParts boxers)
+    internal static void Referee(FightControllers c, FightStageParts stage, FightBoxerParts boxers)
     {
         var game = c.Game;
         game.MainCam = stage.MainCam;

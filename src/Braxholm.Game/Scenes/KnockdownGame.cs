@@ -17,10 +17,10 @@ public static class KnockdownGame
         Ui.Overlay(game, "KO_Shade", Palette.Shade.WithAlpha(0.35f));
 
         var caption = Ui.Place(Ui.Text(game, "KO_Caption", "GET UP!  TAP THE GREEN TARGET, NOT THE RED", 26, Palette.Bone, bold: true),
-            new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(900, 36));
+            new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(780, 36));
         caption.Outline = Palette.Ink;
 
-        var area = Ui.Place(Ui.Image(game, "KO_Area", Rgba.White.WithAlpha(0f)), Ui.Centre, new Vector2(0, 0), new Vector2(860, 240));
+        var area = Ui.Place(Ui.Image(game, "KO_Area", Rgba.White.WithAlpha(0f)), Ui.Centre, new Vector2(0, 0), new Vector2(800, 240));
         area.RaycastTarget = false;
         area.Owner.Add<BoxArea2D>();
         parts.KnockdownArea = area.Owner;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Braxholm.Platform;
+using static Braxholm.Game.Content.RefereeBones;
 
 namespace Braxholm.Game.Scenes;
 
@@ -10,14 +11,6 @@ namespace Braxholm.Game.Scenes;
 /// </summary>
 public static class RefereeFigure
 {
-    public const string Pelvis = "Pelvis", Torso = "Pelvis/Torso", Head = "Pelvis/Torso/Head";
-    public const string ShoulderL = "Pelvis/Torso/ShoulderL", ShoulderR = "Pelvis/Torso/ShoulderR";
-    public const string ElbowL = ShoulderL + "/ElbowL", ElbowR = ShoulderR + "/ElbowR";
-    public const string HipL = "Pelvis/HipL", HipR = "Pelvis/HipR";
-    public const string KneeL = HipL + "/KneeL", KneeR = HipR + "/KneeR";
-
-    public const float PelvisHeight = 0.95f, UpperArm = 0.3f, Forearm = 0.28f, Thigh = 0.45f, Shin = 0.44f;
-
     private static readonly Rgba Shirt = Rgba.FromBytes(236, 236, 232);
     private static readonly Rgba Trousers = Rgba.FromBytes(30, 30, 36);
     private static readonly Rgba Tie = Rgba.FromBytes(14, 14, 16);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Braxholm.Platform;
 using Braxholm.Game.Content;
+using Braxholm.Game.Menus;
 
 namespace Braxholm.Game.Scenes;
 
@@ -18,6 +19,7 @@ public static class ResultPageBuilder
         var accent = won ? Palette.Gold : Palette.Ember;
 
         var frame = Ui.Place(Ui.Image(page, name + "Panel", accent), Ui.Centre, new Vector2(0, -10), new Vector2(500, 600));
+        frame.Owner.Add<FitToWindow>().Needs = new Vector2(520, 640);
         var panel = Ui.Stretch(Ui.Image(frame.Owner, name + "PanelFace", Palette.Panel), 4f).Owner;
         Ui.Place(Ui.Text(panel, name + "Title", won ? "VICTORY!" : "DEFEAT", 58, accent, bold: true), Ui.Centre,
             new Vector2(0, 245), new Vector2(480, 70)).Outline = Palette.Ink;

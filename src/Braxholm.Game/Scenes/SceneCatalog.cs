@@ -19,7 +19,7 @@ public static class SceneCatalog
         registry.Register(SceneNames.TrophySelection, TrophySelectionScene.Build);
         registry.Register(SceneNames.LevelSelection, LevelSelectionScene.Build);
         registry.Register(SceneNames.Gym, GymScene.Build);
-        registry.Register(BoxerLineup.SceneName, BoxerLineup.Build);
-        registry.Register(ReplayShowcase.SceneName, ReplayShowcase.Build);
+        registry.Register(SceneNames.BoxerLineup, BoxerLineup.Build);
+        registry.Register(SceneNames.ReplayShowcase, ReplayShowcase.Build);
     }
 }

@@ -14,4 +14,8 @@ public static class SceneNames
     public const string TrophySelection = "TrophySelection";
     public const string LevelSelection = "LevelSelection";
     public const string Gym = "Gym";
+
+    // Development scenes, opened with --scene.
+    public const string BoxerLineup = "BoxerLineup";
+    public const string ReplayShowcase = "ReplayShowcase";
 }

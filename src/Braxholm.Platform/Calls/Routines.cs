@@ -10,8 +10,9 @@ namespace Braxholm.Platform;
 public static class Wait
 {
     // Waits hold no state of their own, so one object per length is shared by every routine, and a routine may
-    // keep one and yield it again and again. Games use a handful of lengths; past the cap (lengths drawn at
-    // random, say) each call makes a fresh one rather than letting the table grow.
+    // keep one and yield it again and again. Games use a handful of lengths. When lengths drawn at random fill
+    // the table, it starts afresh rather than growing: a table that merely stopped taking new lengths would make
+    // every length first asked for after that allocate on every call, however often it is used.
     private const int SharedLengths = 256;
     [ThreadStatic] private static Dictionary<(float Seconds, bool Real), WaitTime>? _shared;
 
@@ -24,7 +25,8 @@ public static class Wait
         var shared = _shared ??= new Dictionary<(float, bool), WaitTime>();
         if (shared.TryGetValue((seconds, real), out var wait)) return wait;
         wait = new WaitTime(seconds, real);
-        if (shared.Count < SharedLengths) shared.Add((seconds, real), wait);
+        if (shared.Count >= SharedLengths) shared.Clear();
+        shared.Add((seconds, real), wait);
         return wait;
     }
 

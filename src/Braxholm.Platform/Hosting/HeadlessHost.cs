@@ -95,6 +95,19 @@ public sealed partial class HeadlessHost : IDisposable
         for (int i = 0; i < frames; i++) StepOnce();
     }
 
+    /// <summary>Does what a drawing host does before each picture, for a test that reads what is only drawn.</summary>
+    public void PreparePicture() => World.PreparePicture();
+
+    /// <summary>Steps as a drawing host does, the picture prepared after every step.</summary>
+    public void StepDrawn(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            StepOnce();
+            World.PreparePicture();
+        }
+    }
+
     public void RunSeconds(float seconds) => Step((int)MathF.Round(seconds * GameClock.StepsPerSecond));
 
     /// <summary>Steps until the condition holds; false if it still does not after <paramref name="maxFrames"/>.</summary>

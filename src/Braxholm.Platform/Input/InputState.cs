@@ -45,6 +45,9 @@ public sealed class InputState
     /// <summary>Left stick, each axis from -1 to 1, y up.</summary>
     public Vector2 LeftStick { get; private set; }
 
+    /// <summary>Right stick, as the left.</summary>
+    public Vector2 RightStick { get; private set; }
+
     internal void BeginStep()
     {
         var feed = Feed;
@@ -56,6 +59,7 @@ public sealed class InputState
         Array.Copy(_padHeld, _padPrevious, _padHeld.Length);
         Array.Copy(feed.PadHeld, _padHeld, _padHeld.Length);
         LeftStick = feed.LeftStick;
+        RightStick = feed.RightStick;
         TypedCharacters = feed.TakeTyped();
         _touches.Clear();
         feed.TakeTouches(_touches);
@@ -78,6 +82,7 @@ public sealed class InputFeed
     public Vector2 MousePosition { get; set; }
     public bool MouseHeld { get; set; }
     public Vector2 LeftStick { get; set; }
+    public Vector2 RightStick { get; set; }
 
     public void SetKey(Key key, bool held) => KeysHeld[(int)key] = held;
     public void SetPad(PadButton button, bool held) => PadHeld[(int)button] = held;

@@ -17,6 +17,13 @@ namespace Braxholm.Platform;
 ///  6. <see cref="OnDisabled"/> on every change from active to inactive, and before destruction.
 ///  7. <see cref="OnDestroyed"/> once, when the object is destroyed or its scene unloads.
 ///
+/// Beside the steps: <see cref="OnBeforeDraw"/> when a host is about to draw the world (see
+/// <see cref="World.PreparePicture"/>), at most once per step, for started, active and enabled components.
+/// Work only the picture shows goes there, so a world that is stepped and never drawn never pays for it.
+/// <see cref="OnAfterDraw"/> runs at the start of the next step after a picture was prepared, before anything
+/// of that step, to take back what was laid on only for the picture: a step sees the same world whether or
+/// not it was drawn.
+///
 /// Components added during a frame step join the frame loop on the next step. Destruction takes effect at
 /// once: the component gets its last calls, no longer <see cref="Existence.Exists(Component?)"/> and misses the
 /// rest of the step; it leaves the frame loop when the step ends.
@@ -58,6 +65,10 @@ public abstract class Component
     protected internal virtual void OnStart() { }
     protected internal virtual void OnFrame() { }
     protected internal virtual void OnAfterFrame() { }
+    /// <summary>Picture-only work: nothing a step computes may read what this writes.</summary>
+    protected internal virtual void OnBeforeDraw() { }
+    /// <summary>Takes back what <see cref="OnBeforeDraw"/> laid over the stepped state, before the next step.</summary>
+    protected internal virtual void OnAfterDraw() { }
     protected internal virtual void OnDisabled() { }
     protected internal virtual void OnDestroyed() { }
 

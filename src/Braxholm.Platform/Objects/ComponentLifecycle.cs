@@ -11,6 +11,8 @@ internal sealed class ComponentLifecycle
     private readonly List<Component> _waitingToStart = new();  // joined, not yet active at a start pass
     private readonly List<Component> _frameList = new();       // started, with an OnFrame
     private readonly List<Component> _afterFrameList = new();  // started, with an OnAfterFrame
+    private readonly List<Component> _beforeDrawList = new();  // started, with an OnBeforeDraw
+    private readonly List<Component> _afterDrawList = new();   // started, with an OnAfterDraw
     private int _liveCount;
     private bool _anyDestroyed;
     // Whether a component waiting to start may have become able to since the last start pass: it can only
@@ -146,6 +148,8 @@ internal sealed class ComponentLifecycle
             var hooks = StepHooks.Of(c.GetType());
             if ((hooks & StepHooks.Kind.Frame) != 0) _frameList.Add(c);
             if ((hooks & StepHooks.Kind.AfterFrame) != 0) _afterFrameList.Add(c);
+            if ((hooks & StepHooks.Kind.BeforeDraw) != 0) _beforeDrawList.Add(c);
+            if ((hooks & StepHooks.Kind.AfterDraw) != 0) _afterDrawList.Add(c);
             if ((hooks & StepHooks.Kind.Start) != 0) c.OnStart();
         }
         if (anyLeft) _waitingToStart.RemoveAll(static c => c._started || c._destroyed);
@@ -171,11 +175,35 @@ internal sealed class ComponentLifecycle
         }
     }
 
+    public void BeforeDrawPass()
+    {
+        int count = _beforeDrawList.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _beforeDrawList[i];
+            if (c.IsActiveAndEnabled) c.OnBeforeDraw();
+        }
+    }
+
+    // Every started one, enabled or not: what it laid on for the picture must come off even if it was switched
+    // off since (it is gone with its object, which is destroyed).
+    public void AfterDrawPass()
+    {
+        int count = _afterDrawList.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _afterDrawList[i];
+            if (!c._destroyed) c.OnAfterDraw();
+        }
+    }
+
     public void Compact()
     {
         if (!_anyDestroyed) return;
         _anyDestroyed = false;
         _frameList.RemoveAll(static c => c._destroyed);
         _afterFrameList.RemoveAll(static c => c._destroyed);
+        _beforeDrawList.RemoveAll(static c => c._destroyed);
+        _afterDrawList.RemoveAll(static c => c._destroyed);
     }
 }

@@ -5,7 +5,9 @@ namespace Braxholm.Platform;
 /// <summary>
 /// The persistent key-value store of integers, floats and strings, plus int arrays. A key holds one value of
 /// one kind: writing another kind replaces it, and reading it as the wrong kind gives the reader's default
-/// (while <see cref="HasKey"/> still says it is there). Every change is saved to disk before the call returns.
+/// (while <see cref="HasKey"/> still says it is there). Every change is saved to disk before the call returns,
+/// or, made during a world's step, once when that step ends: a step that stores several values (a bout's
+/// start, its purse, a scene coming in) goes to the disk once, not once a value.
 /// </summary>
 public sealed class StoredSettings
 {
@@ -14,6 +16,8 @@ public sealed class StoredSettings
     private readonly PlatformLog _log;
     // Keys already warned about, so a value refused again and again is reported once.
     private readonly HashSet<string> _refused = new(StringComparer.Ordinal);
+    private int _deferring;
+    private bool _unsaved;
 
     public StoredSettings(string folder, PlatformLog log) : this(folder, log, static () => DateTime.Now)
     {
@@ -92,13 +96,34 @@ public sealed class StoredSettings
 
     public void DeleteKey(string key)
     {
-        if (_values.Remove(key) || _file.Behind) _file.Save(_values);
+        if (_values.Remove(key) || _file.Behind) Save();
     }
 
     public void DeleteAll()
     {
         if (_values.Count == 0 && !_file.Behind) return;
         _values.Clear();
+        Save();
+    }
+
+    /// <summary>Holds saves back until the matching <see cref="SaveHeldBack"/>; the world does it around each step.</summary>
+    internal void HoldSavesBack() => _deferring++;
+
+    /// <summary>Ends a <see cref="HoldSavesBack"/>; the last one writes whatever changed meanwhile, in one save.</summary>
+    internal void SaveHeldBack()
+    {
+        if (_deferring == 0 || --_deferring > 0 || !_unsaved) return;
+        _unsaved = false;
+        _file.Save(_values);
+    }
+
+    private void Save()
+    {
+        if (_deferring > 0)
+        {
+            _unsaved = true;
+            return;
+        }
         _file.Save(_values);
     }
 
@@ -108,7 +133,7 @@ public sealed class StoredSettings
         ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_values, key, out var existed);
         // The game rewrites many keys with what they already hold (the sound choice on every page);
         // those writes need no trip to the disk.
-        if (existed && slot.SameAs(value) && !_file.Behind) return;
+        if (existed && slot.SameAs(value) && (!_file.Behind || _unsaved)) return;
         if (!existed && StoredText.Problem(key) is { } problem)
         {
             _values.Remove(key);
@@ -116,7 +141,7 @@ public sealed class StoredSettings
             return;
         }
         slot = value;
-        _file.Save(_values);
+        Save();
     }
 
     private void Refuse(string key, string warning)

@@ -14,7 +14,7 @@ public class FolderDirectionTests
 {
     /// <summary>Lowest first: each folder may use the folders before it.</summary>
     private static readonly string[] Order =
-        ["State", "Options", "Content", "Services", "Progression", "Boxers", "Match", "Menus", "Scenes", "."];
+        ["State", "Options", "Content", "Services", "Progression", "Boxers", "Match", "Menus", "Rigs", "Scenes", "."];
 
     /// <summary>
     /// Upward uses that are still there, each with the reason it stays for now. Remove an entry when its last
@@ -22,18 +22,9 @@ public class FolderDirectionTests
     /// </summary>
     private static readonly Dictionary<(string From, string To), string> KnownBackEdges = new()
     {
-        // Names only: a scene name, a page enum member and a stored key share their spelling with a class above.
-        [("State", "Progression")] = "TrophySelection, UpgradePage and GloveDetails are names here, not uses",
-        [("State", "Menus")] = "TitlePage is a page enum member here, not the component",
-        [("State", "Content")] = "a bout choice checks its boxer against the roster; the roster is plain data",
         // The options describe what they switch, and two switches live with the thing they switch.
         [("Options", "Match")] = "high contrast is applied by the HUD's own component",
         [("Options", "Boxers")] = "control bindings are the fight's gesture table, stored per player",
-        // Content still holds the rigs next to the data: figures, clips and animators are built for the boxers.
-        [("Content", "Boxers")] = "rigs and clips add the boxer components and name their animation events",
-        [("Content", "Match")] = "guard life reads the fight phase; the sound rig fills the audio manager",
-        [("Content", "Menus")] = "the menu animators drive the stand walker of the selection stands",
-        [("Content", "Progression")] = "glove kits are the store's glove table and its upgrade records",
         // The store and the offers are older than the split and call the wallet and the menu directly.
         [("Services", "Progression")] = "a download offer pays into the store and refreshes the coin counter",
         [("Services", "Menus")] = "a download offer opens its page through the menu manager",
@@ -42,10 +33,8 @@ public class FolderDirectionTests
         [("Progression", "Menus")] = "the upgrade page answers menu commands; the player handler drives menu pages",
         // The player's boxer and the fight controller call each other every frame.
         [("Boxers", "Match")] = "the boxer tells the HUD and the game manager about punches and knockdowns",
-        // The fight calls the pages over it, and the pages are built by the scene builders.
+        // The fight calls the pages over it.
         [("Match", "Menus")] = "the round animation hands over to the in-fight page manager",
-        [("Match", "Scenes")] = "the referee's poses and the replay screen are built beside their figures",
-        [("Menus", "Scenes")] = "menu commands and report pages use the parts their builders made",
     };
 
     [Fact]
@@ -73,8 +62,10 @@ public class FolderDirectionTests
 
     private static int Rank(string folder) => Array.IndexOf(Order, folder);
 
+    // Top-level types only: a nested type is reached through its outer one, and its short name (Kind, Parts)
+    // is often an ordinary word of other code.
     private static readonly Regex Declaration = new(
-        @"^\s*(?:(?:public|internal|private|protected|static|sealed|abstract|partial|readonly|ref|file)\s+)*(?:class|struct|enum|record(?:\s+struct|\s+class)?|interface)\s+([A-Za-z_][A-Za-z0-9_]*)",
+        @"^(?:(?:public|internal|private|protected|static|sealed|abstract|partial|readonly|ref|file)\s+)*(?:class|struct|enum|record(?:\s+struct|\s+class)?|interface)\s+([A-Za-z_][A-Za-z0-9_]*)",
         RegexOptions.Multiline);
 
     private static readonly Regex CommentsAndStrings = new(
@@ -83,6 +74,13 @@ public class FolderDirectionTests
 
     // A name after a dot is a member, not a type, so a constant called like a class is not taken for it.
     private static readonly Regex Word = new(@"(?<![.\w])[A-Za-z_][A-Za-z0-9_]*\b");
+
+    // Names being declared are not uses: a constant, a method or an enum member may share its spelling with a
+    // class elsewhere (a scene name, a stored key, a page), so those names and enum bodies are blanked first.
+    private static readonly Regex DeclaredNames = new(
+        @"(?<=\bconst\s+[\w<>\[\],?]+\s+)[A-Za-z_]\w*" +
+        @"|(?<=\b(?:public|private|internal|protected)\s+(?:static\s+)?[\w<>\[\],?]+\s+)[A-Za-z_]\w*(?=\s*\()" +
+        @"|(?<=\benum\s+\w+\s*(?::\s*\w+\s*)?\{)[^}]*(?=\})");
 
     private static List<(string From, string To, string File, string Type)> FolderEdges()
     {
@@ -102,7 +100,7 @@ public class FolderDirectionTests
         foreach (var (rel, code) in files)
         {
             var from = FolderOf(rel);
-            foreach (var name in Word.Matches(code).Select(m => m.Value).Distinct())
+            foreach (var name in Word.Matches(DeclaredNames.Replace(code, " ")).Select(m => m.Value).Distinct())
                 if (home.TryGetValue(name, out var to) && to != from)
                     edges.Add((from, to, rel, name));
         }

@@ -27,7 +27,7 @@ public sealed class GymBag : Component
         var player = BoxerControls.Instance;
         if (!player.Exists() || !player.BoxerAnimController.Exists()) return;
         var state = player.BoxerAnimController.CurrentState;
-        if (!state.IsTag(CollisionHandler.AttackingTag)) return;
+        if (!state.IsTag(AnimatorNames.Attacking)) return;
         if (ReferenceEquals(_lastPuncher, player.BoxerAnimController) && _lastEntry == state.Entry) return;
 
         var punch = PunchDamage.OfPlayer(player.Player_State);

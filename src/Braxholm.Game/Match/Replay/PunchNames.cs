@@ -10,16 +10,16 @@ public static class PunchNames
     public static string Of(string state) => state switch
     {
         // The cross and the jab are spelled alike for both boxers.
-        PlayerAnimator.Cross => "CROSS",
-        PlayerAnimator.Jab => "JAB",
-        PlayerAnimator.HookRight => "RIGHT HOOK",
-        PlayerAnimator.HookLeft => "LEFT HOOK",
-        PlayerAnimator.UppercutRight => "RIGHT UPPERCUT",
-        PlayerAnimator.UppercutLeft => "LEFT UPPERCUT",
-        PlayerAnimator.OverhandRight => "RIGHT OVERHAND",
-        PlayerAnimator.OverheadLeft => "LEFT OVERHAND",
-        OpponentAnimator.Hook => "HOOK",
-        OpponentAnimator.Uppercut => "UPPERCUT",
+        AnimatorNames.PlayerStates.Cross => "CROSS",
+        AnimatorNames.PlayerStates.Jab => "JAB",
+        AnimatorNames.PlayerStates.HookRight => "RIGHT HOOK",
+        AnimatorNames.PlayerStates.HookLeft => "LEFT HOOK",
+        AnimatorNames.PlayerStates.UppercutRight => "RIGHT UPPERCUT",
+        AnimatorNames.PlayerStates.UppercutLeft => "LEFT UPPERCUT",
+        AnimatorNames.PlayerStates.OverhandRight => "RIGHT OVERHAND",
+        AnimatorNames.PlayerStates.OverheadLeft => "LEFT OVERHAND",
+        AnimatorNames.OpponentStates.Hook => "HOOK",
+        AnimatorNames.OpponentStates.Uppercut => "UPPERCUT",
         _ => Unknown,
     };
 }

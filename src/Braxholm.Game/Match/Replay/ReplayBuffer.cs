@@ -18,9 +18,8 @@ public sealed class ReplayBuffer
     public const float JumpDistance = 0.5f;
 
     private SceneObject[] _objects = [];
-    private Vector3[] _positions = [], _scales = [];
-    private Quaternion[] _rotations = [];
-    private bool[] _shown = [];
+    // Frame after frame, each object's pose side by side: a step's record is one run through memory.
+    private ObjectPose[] _poses = [];
     // Whether a replay may show and hide the object. Never one that carries a trigger volume, itself or below:
     // hiding it would take its volume out of the trigger world and bring it back as a new one.
     private bool[] _toggles = [];
@@ -30,9 +29,23 @@ public sealed class ReplayBuffer
     private int _newest = -1;
 
     // The live state, put aside while a replay poses the objects.
-    private Vector3[] _livePositions = [], _liveScales = [];
-    private Quaternion[] _liveRotations = [];
-    private bool[] _liveShown = [];
+    private ObjectPose[] _live = [];
+
+    private struct ObjectPose
+    {
+        public Vector3 Position;
+        public Quaternion Rotation;
+        public Vector3 Scale;
+        public bool Shown;
+
+        public static ObjectPose Of(SceneObject o) => new()
+        {
+            Position = o.LocalPosition,
+            Rotation = o.LocalRotation,
+            Scale = o.LocalScale,
+            Shown = o.ActiveSelf,
+        };
+    }
 
     public IReadOnlyList<SceneObject> Objects => _objects;
     public int Count { get; private set; }
@@ -41,14 +54,8 @@ public sealed class ReplayBuffer
     {
         _objects = objects.ToArray();
         int n = _objects.Length;
-        _positions = new Vector3[Capacity * n];
-        _scales = new Vector3[Capacity * n];
-        _rotations = new Quaternion[Capacity * n];
-        _shown = new bool[Capacity * n];
-        _livePositions = new Vector3[n];
-        _liveScales = new Vector3[n];
-        _liveRotations = new Quaternion[n];
-        _liveShown = new bool[n];
+        _poses = new ObjectPose[Capacity * n];
+        _live = new ObjectPose[n];
         _toggles = new bool[n];
         var volumes = new List<TriggerVolume>();
         for (int i = 0; i < n; i++)
@@ -71,15 +78,9 @@ public sealed class ReplayBuffer
     {
         _newest = (_newest + 1) % Capacity;
         if (Count < Capacity) Count++;
-        int at = _newest * _objects.Length;
-        for (int i = 0; i < _objects.Length; i++)
-        {
-            var o = _objects[i];
-            _positions[at + i] = o.LocalPosition;
-            _rotations[at + i] = o.LocalRotation;
-            _scales[at + i] = o.LocalScale;
-            _shown[at + i] = o.ActiveSelf;
-        }
+        var frame = _poses.AsSpan(_newest * _objects.Length, _objects.Length);
+        var objects = _objects;
+        for (int i = 0; i < frame.Length; i++) frame[i] = ObjectPose.Of(objects[i]);
         _shake[_newest] = shake;
         _blood[_newest] = blood;
         _steps[_newest] = step;
@@ -94,8 +95,8 @@ public sealed class ReplayBuffer
     public long StepOf(int frame) => _steps[Slot(frame)];
     public Vector3 ShakeOf(int frame) => _shake[Slot(frame)];
     public float BloodOf(int frame) => _blood[Slot(frame)];
-    public Vector3 PositionOf(int frame, int obj) => _positions[Slot(frame) * _objects.Length + obj];
-    public Quaternion RotationOf(int frame, int obj) => _rotations[Slot(frame) * _objects.Length + obj];
+    public Vector3 PositionOf(int frame, int obj) => _poses[Slot(frame) * _objects.Length + obj].Position;
+    public Quaternion RotationOf(int frame, int obj) => _poses[Slot(frame) * _objects.Length + obj].Rotation;
 
     /// <summary>The world position object <paramref name="obj"/> had in <paramref name="frame"/>, through its recorded parents.</summary>
     public Vector3 WorldPositionOf(int frame, int obj)
@@ -113,8 +114,8 @@ public sealed class ReplayBuffer
 
     private Matrix4x4 LocalMatrix(int frame, int obj)
     {
-        int at = Slot(frame) * _objects.Length + obj;
-        return Matrix4x4.CreateScale(_scales[at]) * Matrix4x4.CreateFromQuaternion(_rotations[at]) * Matrix4x4.CreateTranslation(_positions[at]);
+        ref readonly var pose = ref _poses[Slot(frame) * _objects.Length + obj];
+        return Matrix4x4.CreateScale(pose.Scale) * Matrix4x4.CreateFromQuaternion(pose.Rotation) * Matrix4x4.CreateTranslation(pose.Position);
     }
 
     /// <summary>Poses every object between frame <c>floor(at)</c> and the next, by the fraction of <paramref name="at"/>.</summary>
@@ -127,26 +128,21 @@ public sealed class ReplayBuffer
         for (int i = 0; i < _objects.Length; i++)
         {
             var o = _objects[i];
+            ref readonly var from = ref _poses[a + i];
+            ref readonly var to = ref _poses[b + i];
             // A jump (a drop of spray sent to where the next punch landed) is shown as a jump, not a flight.
-            bool jumped = Vector3.DistanceSquared(_positions[a + i], _positions[b + i]) > JumpDistance * JumpDistance;
-            o.LocalPosition = jumped ? (t < 0.5f ? _positions[a + i] : _positions[b + i]) : Vector3.Lerp(_positions[a + i], _positions[b + i], t);
-            o.LocalRotation = Quaternion.Slerp(_rotations[a + i], _rotations[b + i], t);
-            o.LocalScale = Vector3.Lerp(_scales[a + i], _scales[b + i], t);
-            if (_toggles[i]) SetShown(o, t < 0.5f ? _shown[a + i] : _shown[b + i]);
+            bool jumped = Vector3.DistanceSquared(from.Position, to.Position) > JumpDistance * JumpDistance;
+            o.LocalPosition = jumped ? (t < 0.5f ? from.Position : to.Position) : Vector3.Lerp(from.Position, to.Position, t);
+            o.LocalRotation = Quaternion.Slerp(from.Rotation, to.Rotation, t);
+            o.LocalScale = Vector3.Lerp(from.Scale, to.Scale, t);
+            if (_toggles[i]) SetShown(o, t < 0.5f ? from.Shown : to.Shown);
         }
     }
 
     /// <summary>Puts the live state aside before a replay poses the objects.</summary>
     public void KeepLive()
     {
-        for (int i = 0; i < _objects.Length; i++)
-        {
-            var o = _objects[i];
-            _livePositions[i] = o.LocalPosition;
-            _liveRotations[i] = o.LocalRotation;
-            _liveScales[i] = o.LocalScale;
-            _liveShown[i] = o.ActiveSelf;
-        }
+        for (int i = 0; i < _objects.Length; i++) _live[i] = ObjectPose.Of(_objects[i]);
     }
 
     /// <summary>Puts back exactly what <see cref="KeepLive"/> put aside.</summary>
@@ -155,10 +151,11 @@ public sealed class ReplayBuffer
         for (int i = 0; i < _objects.Length; i++)
         {
             var o = _objects[i];
-            o.LocalPosition = _livePositions[i];
-            o.LocalRotation = _liveRotations[i];
-            o.LocalScale = _liveScales[i];
-            if (_toggles[i]) SetShown(o, _liveShown[i]);
+            ref readonly var live = ref _live[i];
+            o.LocalPosition = live.Position;
+            o.LocalRotation = live.Rotation;
+            o.LocalScale = live.Scale;
+            if (_toggles[i]) SetShown(o, live.Shown);
         }
     }
 

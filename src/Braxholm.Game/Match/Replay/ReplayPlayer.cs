@@ -1,5 +1,4 @@
 using System.Numerics;
-using Braxholm.Game.Scenes;
 using Braxholm.Platform;
 
 namespace Braxholm.Game.Match;
@@ -9,7 +8,8 @@ namespace Braxholm.Game.Match;
 /// first from the low angle, then from the wide one, through the same objects and so the same drawing as the
 /// fight. Any click, tap, key or pad button skips it. When it ends the objects are put back exactly as they
 /// were and the world is let go; after a skip, only once the press that skipped has been let go, so it
-/// reaches nothing of the fight.
+/// reaches nothing of the fight. Under reduced motion the camera holds still on each angle (no recorded
+/// shake) and each angle comes up out of black in a short fade rather than by a cut.
 /// </summary>
 public sealed class ReplayPlayer : IWorldHold
 {
@@ -32,6 +32,7 @@ public sealed class ReplayPlayer : IWorldHold
     private Action? _done;
     private string _caption = "";
     private int _landedAt;
+    private int _angleSteps;
     private SkipBy _skipBy;
     private int _skipWhich;
     private World? _world;
@@ -80,6 +81,7 @@ public sealed class ReplayPlayer : IWorldHold
         _camera.Enabled = true;
         Now = Phase.Low;
         Cursor = Math.Max(0, _landedAt - LowFrom);
+        _angleSteps = 0;
         Show();
     }
 
@@ -108,6 +110,7 @@ public sealed class ReplayPlayer : IWorldHold
         {
             Now = Phase.Wide;
             Cursor = _wideStart;
+            _angleSteps = 0;
         }
         else if (Now == Phase.Wide && Cursor > _buffer.Count - 1)
         {
@@ -161,11 +164,15 @@ public sealed class ReplayPlayer : IWorldHold
         _buffer.Pose(Cursor);
         var angle = Now == Phase.Low ? _low : _wide;
         int frame = Math.Clamp((int)Cursor, 0, _buffer.Count - 1);
+        bool still = _world is not null && Accessibility.ReducedMotion(_world);
         var owner = _camera.Owner;
-        owner.Position = angle.Position + _buffer.ShakeOf(frame);
+        owner.Position = still ? angle.Position : angle.Position + _buffer.ShakeOf(frame);
         owner.LookAt(angle.Target);
         _camera.FieldOfView = angle.FieldOfView;
-        _screen.Frame(Now == Phase.Low ? "RINGSIDE" : "WIDE", _buffer.BloodOf(frame));
+        float black = still ? 1f - Math.Min(1f, _angleSteps / (Accessibility.ShortFade * GameClock.StepsPerSecond)) : 0f;
+        bool steadyLight = still || (_world is not null && Accessibility.FlashStrength(_world) <= 0f);
+        _screen.Frame(Now == Phase.Low ? "RINGSIDE" : "WIDE", _buffer.BloodOf(frame), black, steadyLight);
+        _angleSteps++;
     }
 
     /// <summary>Notes the press that skips, if there is one this step, so the fight can wait for it to be let go.</summary>

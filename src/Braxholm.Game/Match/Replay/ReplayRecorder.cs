@@ -1,5 +1,4 @@
 using System.Numerics;
-using Braxholm.Game.Scenes;
 using Braxholm.Platform;
 using Braxholm.Game.Boxers;
 using Braxholm.Game.Content;
@@ -95,8 +94,8 @@ public sealed class ReplayRecorder : Component
         AddTree(opponent.Owner, objects);
         if (manager.Blood_Splash.Exists()) AddTree(manager.Blood_Splash!, objects);
         if (Effects.Exists()) AddTree(Effects!, objects);
-        _playerHead = objects.IndexOf(BoxerRig.HeadOf(player.Owner)!);
-        _opponentHead = objects.IndexOf(BoxerRig.HeadOf(opponent.Owner)!);
+        _playerHead = objects.IndexOf(BoxerBones.HeadOf(player.Owner)!);
+        _opponentHead = objects.IndexOf(BoxerBones.HeadOf(opponent.Owner)!);
         Buffer.Bind(objects);
         _player = player;
         _opponent = opponent;
@@ -113,9 +112,9 @@ public sealed class ReplayRecorder : Component
     // The state names are the clips' own strings: noting one allocates nothing.
     private void NotePunches()
     {
-        if (_player!.BoxerAnimController is { } mine && mine.CurrentState.IsTag(CollisionHandler.AttackingTag))
+        if (_player!.BoxerAnimController is { } mine && mine.CurrentState.IsTag(AnimatorNames.Attacking))
             _playerLastPunch = mine.CurrentState.Name;
-        if (_opponent!.AI_AnimController is { } theirs && theirs.CurrentState.IsTag(CollisionHandler.AttackingTag))
+        if (_opponent!.AI_AnimController is { } theirs && theirs.CurrentState.IsTag(AnimatorNames.Attacking))
             _opponentLastPunch = theirs.CurrentState.Name;
     }
 

@@ -156,7 +156,7 @@ public sealed partial class BoutRecorder : Component
 
     private void WatchMove(Corner corner, AnimatorStateInfo move, ref string last, ref float lastTime)
     {
-        string name = move.IsTag(BoxerAnimators.Attacking) ? move.Name : "";
+        string name = move.IsTag(AnimatorNames.Attacking) ? move.Name : "";
         bool started = name.Length > 0 && (!ReferenceEquals(name, last) || move.NormalizedTime < lastTime);
         if (started)
         {

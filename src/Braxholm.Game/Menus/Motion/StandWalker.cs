@@ -39,7 +39,7 @@ public abstract class StandWalker : Component
         var here = Owner.Position;
         Dist = Vector3.Distance(here, stop);
         if (PS_Animcontroller.Exists())
-            PS_Animcontroller.SetInteger(MenuAnimators.PS_State, Dist == 0f ? MenuAnimators.OnStand : MenuAnimators.Walking);
+            PS_Animcontroller.SetInteger(AnimatorNames.PS_State, Dist == 0f ? AnimatorNames.StandStates.OnStand : AnimatorNames.StandStates.Walking);
         if (Dist == 0f)
         {
             // Arrived: a look at his own feet has no direction, so he takes the way the mark faces, to the camera.

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Braxholm.Game.Scenes;
 using Braxholm.Platform;
 using Braxholm.Game.Match;
 
@@ -44,7 +43,7 @@ public sealed partial class FightReportView
             label.Owner.SetActive(shown);
             if (!shown) continue;
             var mark = chart.Knockdowns[i];
-            var colour = mark.Corner == Corner.Player ? ReportPageBuilder.PlayerColour : ReportPageBuilder.OpponentColour;
+            var colour = mark.Corner == Corner.Player ? FightReportView.PlayerColour : FightReportView.OpponentColour;
             float x = Math.Clamp(mark.At / span, 0f, 1f);
             AnchorAt(line, x);
             AnchorAt(label, x);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Braxholm.Game.Scenes;
 using Braxholm.Platform;
 using Braxholm.Game.Content;
 using Braxholm.Game.Match;
@@ -12,6 +11,12 @@ namespace Braxholm.Game.Menus;
 /// </summary>
 public sealed partial class FightReportView : Component
 {
+    /// <summary>The two boxers' colours on the page, its bars and its chart.</summary>
+    public static readonly Rgba PlayerColour = Palette.Gold;
+    public static readonly Rgba OpponentColour = Palette.Ember;
+    /// <summary>How far a punch bar reaches when its side threw the most.</summary>
+    public const float BarReach = 180f;
+
     public ReportPageParts Parts = null!;
 
     /// <summary>The bout on the page, while it is open.</summary>
@@ -60,15 +65,15 @@ public sealed partial class FightReportView : Component
             cells[3].Value = taken switch { Corner.Player => "YOU", Corner.Opponent => opponent, _ => "EVEN" };
             cells[3].Colour = taken switch
             {
-                Corner.Player => ReportPageBuilder.PlayerColour,
-                Corner.Opponent => ReportPageBuilder.OpponentColour,
+                Corner.Player => FightReportView.PlayerColour,
+                Corner.Opponent => FightReportView.OpponentColour,
                 _ => Palette.Mist,
             };
         }
         Parts.TotalCells[1].Value = BoutVerdict.Number(report.Landed(Corner.Player));
         Parts.TotalCells[2].Value = BoutVerdict.Number(report.Landed(Corner.Opponent));
         Parts.TotalCells[3].Value = report.Knockout ? "KO" : "POINTS";
-        Parts.TotalCells[3].Colour = report.Won ? ReportPageBuilder.PlayerColour : ReportPageBuilder.OpponentColour;
+        Parts.TotalCells[3].Colour = report.Won ? FightReportView.PlayerColour : FightReportView.OpponentColour;
     }
 
     private void FillBreakdown(BoutReport report, string opponent)
@@ -98,8 +103,8 @@ public sealed partial class FightReportView : Component
 
     private static void Fill(Image thrownBar, Image landedBar, Text figure, int landed, int thrown, int most)
     {
-        thrownBar.Size = new Vector2(ReportPageBuilder.BarReach * thrown / most, thrownBar.Size.Y);
-        landedBar.Size = new Vector2(ReportPageBuilder.BarReach * landed / most, landedBar.Size.Y);
+        thrownBar.Size = new Vector2(FightReportView.BarReach * thrown / most, thrownBar.Size.Y);
+        landedBar.Size = new Vector2(FightReportView.BarReach * landed / most, landedBar.Size.Y);
         figure.Value = thrown == 0
             ? "—"
             : $"{BoutVerdict.Number(landed)}/{BoutVerdict.Number(thrown)}  {BoutVerdict.Percent(BoutReport.Accuracy(landed, thrown))}";

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Braxholm.Game.Scenes;
 using Braxholm.Platform;
 using Braxholm.Game.Content;
 using Braxholm.Game.Match;
@@ -14,13 +13,15 @@ namespace Braxholm.Game.Menus;
 /// </summary>
 public sealed class RecordPage : Component
 {
+    public const int RowsPerPage = 10;
+
     public RecordPageParts Parts = null!;
     public FightReportView Report = null!;
 
     private IReadOnlyList<BoutReport> _bouts = [];
     private int _page;
 
-    public int PageCount => Math.Max(1, (_bouts.Count + RecordPageBuilder.RowsPerPage - 1) / RecordPageBuilder.RowsPerPage);
+    public int PageCount => Math.Max(1, (_bouts.Count + RecordPage.RowsPerPage - 1) / RecordPage.RowsPerPage);
 
     public void Open()
     {
@@ -53,7 +54,7 @@ public sealed class RecordPage : Component
     public void OpenRow(string row)
     {
         if (!int.TryParse(row, NumberStyles.None, CultureInfo.InvariantCulture, out int r)) return;
-        if (BoutAt(_page * RecordPageBuilder.RowsPerPage + r) is { } bout) Report.Show(bout);
+        if (BoutAt(_page * RecordPage.RowsPerPage + r) is { } bout) Report.Show(bout);
     }
 
     /// <summary>The bout at a place in the list, newest first.</summary>
@@ -79,7 +80,7 @@ public sealed class RecordPage : Component
     {
         for (int r = 0; r < Parts.Rows.Count; r++)
         {
-            var bout = BoutAt(_page * RecordPageBuilder.RowsPerPage + r);
+            var bout = BoutAt(_page * RecordPage.RowsPerPage + r);
             Parts.Rows[r].Owner.SetActive(bout is not null);
             if (bout is null) continue;
             var cells = Parts.Cells[r];

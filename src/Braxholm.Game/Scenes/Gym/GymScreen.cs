@@ -31,7 +31,7 @@ public static class GymScreen
 
         parts.Back = Ui.Button(root, "Btn_GymBack", "BACK", TopLeft, new Vector2(84, -150), new Vector2(140, 52), Palette.Ink.WithAlpha(0.95f), 22);
         parts.Announcement = Ui.Place(Ui.Text(root, "GymAnnouncement", "", 46, Palette.Gold, bold: true), Ui.Centre,
-            new Vector2(0, 80), new Vector2(1000, 70));
+            new Vector2(0, 80), new Vector2(800, 70));
         parts.Announcement.Outline = Palette.Ink;
         parts.Announcement.RaycastTarget = false;
         PausePage(root, parts);

@@ -1,6 +1,7 @@
 using Braxholm.Platform;
 using Braxholm.Game.Content;
 using Braxholm.Game.State;
+using Braxholm.Game.Rigs;
 
 namespace Braxholm.Game.Scenes;
 

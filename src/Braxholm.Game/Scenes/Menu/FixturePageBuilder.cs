@@ -3,6 +3,7 @@ using System.Numerics;
 using Braxholm.Platform;
 using Braxholm.Game.Content;
 using Braxholm.Game.Progression;
+using Braxholm.Game.Rigs;
 
 namespace Braxholm.Game.Scenes;
 
@@ -132,7 +133,7 @@ public static class FixturePageBuilder
 
     private static void Heading(SceneObject display, string t, string label, float x) =>
         MenuKit.Caption(display, "BracketHeading" + label.Replace(' ', '_') + t, label, 16, Palette.Mist, Ui.Centre, new Vector2(x, 228),
-            new Vector2(200, 24), bold: false);
+            new Vector2(160, 24), bold: false);
 
     /// <summary>A framed portrait place; its image is what the bracket copies from slot to slot.</summary>
     private static SceneObject Slot(SceneObject display, string name, float x, float y, Sprite picture)

@@ -3,6 +3,8 @@ using System.Globalization;
 using System.Numerics;
 using Braxholm.Platform;
 using Braxholm.Game.Content;
+using Braxholm.Game.Rigs;
+using Braxholm.Game.Progression;
 
 namespace Braxholm.Game.Scenes;
 

@@ -24,9 +24,9 @@ public static class MainMenuPageBuilder
         (parts.Coins, parts.Watch, var wallet) = MenuKit.Wallet(page, "Menu", buttons);
         parts.PopIns.Add(wallet);
 
-        parts.Quick = Mode(page, "Btn_QuickMode", "QUICK FIGHT", "Any boxer, any opponent", -390, Palette.Ember, buttons);
+        parts.Quick = Mode(page, "Btn_QuickMode", "QUICK FIGHT", "Any boxer, any opponent", -360, Palette.Ember, buttons);
         parts.Career = Mode(page, "Btn_CareerMode", "CAREER", "Climb the fifteen rungs", 0, Palette.RingBlue, buttons);
-        parts.Tournament = Mode(page, "Btn_TournamentMode", "TOURNAMENT", "Four belts to win", 390, Palette.Gold.WithAlpha(0.95f), buttons);
+        parts.Tournament = Mode(page, "Btn_TournamentMode", "TOURNAMENT", "Four belts to win", 360, Palette.Gold.WithAlpha(0.95f), buttons);
         foreach (var b in new[] { parts.Quick, parts.Career, parts.Tournament })
         {
             parts.PopIns.Add(b.Owner);
@@ -51,13 +51,13 @@ public static class MainMenuPageBuilder
     /// <summary>A tall card for one mode: its name and a line on what it is.</summary>
     private static Button Mode(SceneObject page, string name, string label, string blurb, float x, Rgba face, List<Button> buttons)
     {
-        var button = Ui.Button(page, name, "", Ui.Centre, new Vector2(x, -10), new Vector2(340, 300), face);
+        var button = Ui.Button(page, name, "", Ui.Centre, new Vector2(x, 5), new Vector2(320, 280), face);
         var inner = Ui.Stretch(Ui.Image(button.Owner, name + "Inner", Palette.Panel), 6f);
         inner.RaycastTarget = false;
         button.TargetGraphic = inner; // the face is only a rim round it, so the inside shows the press
-        MenuKit.Picture(inner.Owner, name + "Glove", MenuSprites.Glove, Ui.Centre, new Vector2(0, 50), new Vector2(120, 120), face);
-        MenuKit.Caption(inner.Owner, name + "Label", label, 34, Palette.Bone, Ui.Centre, new Vector2(0, -50), new Vector2(320, 44));
-        MenuKit.Caption(inner.Owner, name + "Blurb", blurb, 18, Palette.Mist, Ui.Centre, new Vector2(0, -100), new Vector2(320, 28),
+        MenuKit.Picture(inner.Owner, name + "Glove", MenuSprites.Glove, Ui.Centre, new Vector2(0, 45), new Vector2(120, 120), face);
+        MenuKit.Caption(inner.Owner, name + "Label", label, 34, Palette.Bone, Ui.Centre, new Vector2(0, -45), new Vector2(300, 44));
+        MenuKit.Caption(inner.Owner, name + "Blurb", blurb, 18, Palette.Mist, Ui.Centre, new Vector2(0, -92), new Vector2(300, 28),
             bold: false);
         buttons.Add(button);
         return button;

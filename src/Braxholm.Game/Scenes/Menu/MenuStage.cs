@@ -4,6 +4,7 @@ using Braxholm.Game.Boxers;
 using Braxholm.Game.Content;
 using Braxholm.Game.Menus;
 using Braxholm.Game.Progression;
+using Braxholm.Game.Rigs;
 
 namespace Braxholm.Game.Scenes;
 

@@ -1,4 +1,4 @@
-using Braxholm.Game.Content.Sounds;
+using Braxholm.Game.Rigs.Sounds;
 using Braxholm.Platform;
 using Braxholm.Game.Match;
 using Braxholm.Game.Menus;
@@ -7,7 +7,8 @@ using Braxholm.Game.Progression;
 namespace Braxholm.Game.Scenes;
 
 /// <summary>
-/// What the selection scenes of the one-scene-per-page menu share: the sound, a canvas, and a menu page built
+/// What the selection scenes of the one-scene-per-page menu share: the sound, a canvas with the keyboard and
+/// gamepad's focus ring over it, and a menu page built
 /// as the menu scene builds it but shown from the start, with no page controller around it.
 /// </summary>
 public static class PageSceneKit
@@ -15,7 +16,9 @@ public static class PageSceneKit
     public static (Audio_Manager Audio, SceneObject Root) Begin(Scene scene)
     {
         var audio = SoundRig.AddAudioManager(scene);
-        return (audio, Ui.Canvas(scene, "PageCanvas").Owner);
+        var root = Ui.Canvas(scene, "PageCanvas").Owner;
+        FocusRingBuilder.Build(scene, "_Btn_Back");
+        return (audio, root);
     }
 
     /// <summary>

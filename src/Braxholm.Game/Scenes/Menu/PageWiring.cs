@@ -171,7 +171,7 @@ public static class PageWiring
     public static UpgradePage Upgrade(UpgradePageParts p, UpgradeStandParts stand)
     {
         var page = p.Page.Add<UpgradePage>();
-        page.m_playerUpgardes = GloveKits.AllUpgrades();
+        page.m_playerUpgardes = GloveKitRecords.AllUpgrades();
         page.mtName = p.KitName;
         page.mtSpeed = p.Speed;
         page.mtWeight = p.Weight;

@@ -50,7 +50,7 @@ public static class TrophyPageBuilder
     private static Button Trophy(SceneObject page, int t, List<Button> buttons)
     {
         string name = "Btn_Trophy" + (t + 1).ToString(CultureInfo.InvariantCulture);
-        var button = Ui.Button(page, name, "", Ui.Centre, new Vector2(-450 + t * 300, 10), new Vector2(270, 340), Palette.Gold);
+        var button = Ui.Button(page, name, "", Ui.Centre, new Vector2(-405 + t * 270, 10), new Vector2(246, 340), Palette.Gold);
         var (label, metal) = (Trophies.Names[t].ToUpperInvariant(), Metals[t]);
         // Children in order: the face with the cup, the name plate, then the lock overlay (the trophy page finds
         // it as the third child).
@@ -59,9 +59,9 @@ public static class TrophyPageBuilder
         button.TargetGraphic = face;
         MenuKit.Picture(face.Owner, name + "Cup", MenuSprites.Trophy, Ui.Centre, new Vector2(0, 40), new Vector2(180, 180), metal);
         var plate = Ui.Place(Ui.Image(button.Owner, name + "Plate", Palette.Ink.WithAlpha(0.9f)), Ui.Centre, new Vector2(0, -110),
-            new Vector2(250, 70));
+            new Vector2(228, 70));
         plate.RaycastTarget = false;
-        MenuKit.Caption(plate.Owner, name + "Name", label, 22, Palette.Bone, Ui.Centre, Vector2.Zero, new Vector2(240, 64)).Wrap = true;
+        MenuKit.Caption(plate.Owner, name + "Name", label, 22, Palette.Bone, Ui.Centre, Vector2.Zero, new Vector2(220, 64)).Wrap = true;
         var veil = Ui.Stretch(Ui.Image(button.Owner, name + "Lock", Palette.Shade), 4f);
         veil.RaycastTarget = false;
         MenuKit.Picture(veil.Owner, name + "LockIcon", MenuSprites.Lock, Ui.Centre, new Vector2(0, 30), new Vector2(90, 90), Palette.Gold);

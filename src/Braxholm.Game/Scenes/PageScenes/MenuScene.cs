@@ -30,10 +30,10 @@ public static class MenuScene
 
         // The glitch copy sits behind the title, a little off, and flickers on now and then.
         var glitch = Ui.Place(Ui.Text(page, "TitleGlitch", Title, 86, Palette.Ember.WithAlpha(0.85f), bold: true),
-            top, new Vector2(7, -157), new Vector2(1150, 120));
+            top, new Vector2(7, -157), new Vector2(1000, 120));
         glitch.Owner.SetActive(false);
         var title = Ui.Place(Ui.Text(page, "TitleText", Title, 86, Palette.Bone, bold: true),
-            top, new Vector2(0, -150), new Vector2(1150, 120));
+            top, new Vector2(0, -150), new Vector2(1000, 120));
         title.Outline = Palette.Ink;
 
         var plate = Ui.Place(Ui.Image(page, "CaptionPlate", Palette.Gold), top, new Vector2(0, -240), new Vector2(520, 48));

@@ -8,7 +8,10 @@ namespace Braxholm.Game.Scenes;
 /// <summary>What the title and mode scenes of the one-scene-per-page menu share: the stage, the page switcher and the settings page.</summary>
 public static class PerPageParts
 {
-    /// <summary>A camera over the ring, a canvas over it and the scene's page switcher on the canvas.</summary>
+    /// <summary>
+    /// A camera over the ring, a canvas over it and the scene's page switcher on the canvas, and the focus ring
+    /// of keyboard and gamepad play over every page.
+    /// </summary>
     public static UIHandler Stage(Scene scene, Vector3 cameraAt, out SceneObject root)
     {
         var cameraObject = scene.CreateObject("Main Camera");
@@ -21,6 +24,7 @@ public static class PerPageParts
 
         var canvas = Ui.Canvas(scene);
         root = canvas.Owner;
+        FocusRingBuilder.Build(scene, "Btn_ModeBack", "Btn_Back");
         Ui.Overlay(root, "Shade", Palette.Night.WithAlpha(0.45f));
         return root.Add<UIHandler>();
     }

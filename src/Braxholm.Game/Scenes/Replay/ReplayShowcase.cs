@@ -11,8 +11,6 @@ namespace Braxholm.Game.Scenes;
 /// </summary>
 public static class ReplayShowcase
 {
-    public const string SceneName = "ReplayShowcase";
-
     public static void Build(Scene scene)
     {
         BoxingScene.Build(scene);

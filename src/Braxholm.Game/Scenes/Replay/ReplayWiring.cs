@@ -25,7 +25,7 @@ public static class ReplayWiring
         // The spray, flash and spark of landed and blocked punches are drawn in the ring too.
         recorder.Effects = scene.FindObject("Impacts");
         recorder.ReplayCamera = camera;
-        recorder.Screen = ReplayScreen.Build(scene, hud.Canvas);
+        recorder.Screen = ReplayScreenBuilder.Build(scene, hud.Canvas);
 
         WatchAgain(pages, recorder);
     }

@@ -1,5 +1,4 @@
 using Braxholm.Platform;
-using Braxholm.Game.Content;
 using Braxholm.Game.Menus;
 
 namespace Braxholm.Game.Scenes;

@@ -13,7 +13,6 @@ namespace Braxholm.Game.Scenes;
 /// </summary>
 public static class RecordPageBuilder
 {
-    public const int RowsPerPage = 10;
     private const float RowHeight = 40f;
     private const float ListWidth = 780f;
     /// <summary>Where each cell of a row sits, from the row's middle, and how wide it is.</summary>
@@ -86,7 +85,7 @@ public static class RecordPageBuilder
         heading.RaycastTarget = false;
         Cells(heading.Owner, "RecordListHeading", 15, Palette.Gold, Headings);
 
-        for (int r = 0; r < RowsPerPage; r++)
+        for (int r = 0; r < RecordPage.RowsPerPage; r++)
         {
             // Rows 3 apart, so the last one ends clear of the page arrows under the list.
             float y = 200 - r * (RowHeight + 3);

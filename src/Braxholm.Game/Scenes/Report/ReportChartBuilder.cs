@@ -2,6 +2,7 @@ using System.Numerics;
 using Braxholm.Platform;
 using Braxholm.Game.Content;
 using Braxholm.Game.Match;
+using Braxholm.Game.Menus;
 
 namespace Braxholm.Game.Scenes;
 
@@ -40,10 +41,10 @@ public static class ReportChartBuilder
             parts.Knockdowns.Add(Marker(plot.Owner, name + "Knockdown" + k, Palette.Bone, 3f, "KD", Palette.Bone, labelY: -30));
 
         // Stamina under health, so the health lines read on top.
-        parts.PlayerStamina = Line(plot.Owner, name + "PlayerStamina", ReportPageBuilder.PlayerColour.WithAlpha(0.5f), 2f);
-        parts.OpponentStamina = Line(plot.Owner, name + "OpponentStamina", ReportPageBuilder.OpponentColour.WithAlpha(0.5f), 2f);
-        parts.PlayerHealth = Line(plot.Owner, name + "PlayerHealth", ReportPageBuilder.PlayerColour, 3.5f);
-        parts.OpponentHealth = Line(plot.Owner, name + "OpponentHealth", ReportPageBuilder.OpponentColour, 3.5f);
+        parts.PlayerStamina = Line(plot.Owner, name + "PlayerStamina", FightReportView.PlayerColour.WithAlpha(0.5f), 2f);
+        parts.OpponentStamina = Line(plot.Owner, name + "OpponentStamina", FightReportView.OpponentColour.WithAlpha(0.5f), 2f);
+        parts.PlayerHealth = Line(plot.Owner, name + "PlayerHealth", FightReportView.PlayerColour, 3.5f);
+        parts.OpponentHealth = Line(plot.Owner, name + "OpponentHealth", FightReportView.OpponentColour, 3.5f);
 
         parts.Duration = Ui.Place(Ui.Text(card, name + "Duration", "", 14, Palette.Mist, TextAlign.MiddleRight, bold: true), Ui.Centre,
             new Vector2(480, -129), new Vector2(220, 18));
@@ -54,10 +55,10 @@ public static class ReportChartBuilder
     {
         var items = new (string Label, Rgba Colour, float Thickness)[]
         {
-            ("YOUR HEALTH", ReportPageBuilder.PlayerColour, 5f),
-            ("YOUR STAMINA", ReportPageBuilder.PlayerColour.WithAlpha(0.5f), 3f),
-            ("OPPONENT HEALTH", ReportPageBuilder.OpponentColour, 5f),
-            ("OPPONENT STAMINA", ReportPageBuilder.OpponentColour.WithAlpha(0.5f), 3f),
+            ("YOUR HEALTH", FightReportView.PlayerColour, 5f),
+            ("YOUR STAMINA", FightReportView.PlayerColour.WithAlpha(0.5f), 3f),
+            ("OPPONENT HEALTH", FightReportView.OpponentColour, 5f),
+            ("OPPONENT STAMINA", FightReportView.OpponentColour.WithAlpha(0.5f), 3f),
         };
         float x = -150;
         foreach (var (label, colour, thickness) in items)

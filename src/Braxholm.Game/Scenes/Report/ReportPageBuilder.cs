@@ -13,8 +13,6 @@ namespace Braxholm.Game.Scenes;
 /// </summary>
 public static class ReportPageBuilder
 {
-    public static readonly Rgba PlayerColour = Palette.Gold;
-    public static readonly Rgba OpponentColour = Palette.Ember;
 
     private const float RowStep = 26f;
     private static readonly float[] CardColumns = [-160f, -62f, 38f, 150f];
@@ -90,9 +88,9 @@ public static class ReportPageBuilder
     private static void Breakdown(SceneObject panel, string name, ReportPageParts parts)
     {
         var card = Card(panel, name + "Punches", "PUNCHES", new Vector2(236, 92), new Vector2(732, 276));
-        Ui.Place(Ui.Text(card, name + "PunchesYou", "YOU  landed / thrown", 15, PlayerColour, TextAlign.MiddleLeft, bold: true),
+        Ui.Place(Ui.Text(card, name + "PunchesYou", "YOU  landed / thrown", 15, FightReportView.PlayerColour, TextAlign.MiddleLeft, bold: true),
             Ui.Centre, new Vector2(-250, 98), new Vector2(220, 22));
-        parts.OpponentLegend = Ui.Place(Ui.Text(card, name + "PunchesThem", "", 15, OpponentColour, TextAlign.MiddleRight, bold: true),
+        parts.OpponentLegend = Ui.Place(Ui.Text(card, name + "PunchesThem", "", 15, FightReportView.OpponentColour, TextAlign.MiddleRight, bold: true),
             Ui.Centre, new Vector2(250, 98), new Vector2(220, 22));
 
         float y = 70;
@@ -116,7 +114,6 @@ public static class ReportPageBuilder
     }
 
     /// <summary>Half-width of the longest bar: the most thrown of any kind by either boxer fills it.</summary>
-    public const float BarReach = 180f;
     private const float BarGap = 62f;
 
     private static PairedBar Paired(SceneObject card, string name, string label, float y)
@@ -124,10 +121,10 @@ public static class ReportPageBuilder
         Ui.Place(Ui.Text(card, name + "Label", label, 15, Palette.Mist, bold: true), Ui.Centre, new Vector2(0, y), new Vector2(124, 24));
         var bar = new PairedBar
         {
-            PlayerThrown = Bar(card, name + "YouThrown", -BarGap, y, 1f, PlayerColour.WithAlpha(0.28f)),
-            PlayerLanded = Bar(card, name + "YouLanded", -BarGap, y, 1f, PlayerColour),
-            OpponentThrown = Bar(card, name + "ThemThrown", BarGap, y, 0f, OpponentColour.WithAlpha(0.28f)),
-            OpponentLanded = Bar(card, name + "ThemLanded", BarGap, y, 0f, OpponentColour),
+            PlayerThrown = Bar(card, name + "YouThrown", -BarGap, y, 1f, FightReportView.PlayerColour.WithAlpha(0.28f)),
+            PlayerLanded = Bar(card, name + "YouLanded", -BarGap, y, 1f, FightReportView.PlayerColour),
+            OpponentThrown = Bar(card, name + "ThemThrown", BarGap, y, 0f, FightReportView.OpponentColour.WithAlpha(0.28f)),
+            OpponentLanded = Bar(card, name + "ThemLanded", BarGap, y, 0f, FightReportView.OpponentColour),
         };
         bar.PlayerFigure = Ui.Place(Ui.Text(card, name + "YouFigure", "", 16, Palette.Bone, TextAlign.MiddleLeft, bold: true), Ui.Centre,
             new Vector2(-296, y), new Vector2(112, 24));

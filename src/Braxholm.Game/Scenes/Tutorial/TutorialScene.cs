@@ -1,10 +1,10 @@
 using System.Numerics;
-using Braxholm.Game.Content.Sounds;
 using Braxholm.Platform;
 using Braxholm.Game.Boxers;
 using Braxholm.Game.Content;
 using Braxholm.Game.Match;
 using Braxholm.Game.Progression;
+using Braxholm.Game.Rigs;
 
 namespace Braxholm.Game.Scenes;
 

@@ -62,7 +62,7 @@ public class ImpactBoutTests
         var aa = ai.AI_AnimController!;
         return new FightMoment(world.Clock.Time, GameManager.Instance!.Game_State,
             player.Player_Health, player.Player_Stamina, ai.AI_Health, ai.AI_Stamina,
-            pa.GetInteger("PlayerState"), aa.GetInteger(AIStates.Parameter),
+            pa.GetInteger(AnimatorNames.PlayerState), aa.GetInteger(AnimatorNames.AIState),
             pa.CurrentState.Name, pa.CurrentState.NormalizedTime, aa.CurrentState.Name, aa.CurrentState.NormalizedTime,
             timer.Round_No, timer.Minute, timer.Seconds, timer.Start_Timer,
             player.Owner.Position, ai.Owner.Position,

@@ -32,7 +32,7 @@ public sealed class ImpactLookTests : IDisposable
     public void Dispose() => _host?.Dispose();
 
     private static DamageMarks MarksOf(Component boxer) => boxer.Owner.GetComponent<DamageMarks>()!;
-    private static SceneObject OpponentHead => BoxerRig.HeadOf(AIBoxer.Instance!.Owner)!;
+    private static SceneObject OpponentHead => BoxerBones.HeadOf(AIBoxer.Instance!.Owner)!;
 
     private static float DrawnDegrees(SceneObject bone)
     {
@@ -146,6 +146,8 @@ public sealed class ImpactLookTests : IDisposable
         var opponent = new List<ShapeRenderer>();
         while (GameManager.Instance!.Game_State != GameManager.GameStates.Is_Playing) _bout.PlayStep();
         _bout.PlayStep();
+        // The fade is only drawn: it is there once a picture is asked for.
+        _host.PreparePicture();
         BoxerControls.Instance!.Owner.GetComponentsInChildren(player);
         AIBoxer.Instance!.Owner.GetComponentsInChildren(opponent);
 
@@ -159,6 +161,7 @@ public sealed class ImpactLookTests : IDisposable
         while (!ScriptedBout.ResultShown && _bout.Steps < ScriptedBout.StepsOf(900f))
         {
             _bout.PlayStep();
+            _host.PreparePicture();
             if (_host.World.Cameras.Drawing != GameManager.Instance!.MainCam!.GetComponent<Camera>())
             {
                 sawKnockdownCamera = true;

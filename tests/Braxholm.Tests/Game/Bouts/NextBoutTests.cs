@@ -30,7 +30,7 @@ public class NextBoutTests
         Assert.Empty(host.World.Input.Touches);
 
         var first = BoxerControls.Instance;
-        Assert.True(host.World.Scenes.Load("Boxing"));
+        Assert.True(host.World.Scenes.Load(SceneNames.Boxing));
         Assert.True(host.RunUntil(() => BoxerControls.Instance is { } fresh && fresh != first
             && GameManager.Instance!.Game_State == GameManager.GameStates.Is_Playing, 60 * 30));
         var boxer = BoxerControls.Instance!;

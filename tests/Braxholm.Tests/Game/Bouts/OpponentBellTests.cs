@@ -40,9 +40,9 @@ public sealed class OpponentBellTests
             if (!pending && pendingBefore) bells++;
 
             var animator = AIBoxer.Instance!.AI_AnimController!;
-            bool punching = animator.CurrentState.IsTag(BoxerAnimators.Attacking)
-                || (animator.IsInTransition && animator.NextState.IsTag(BoxerAnimators.Attacking))
-                || animator.GetInteger(BoxerAnimators.AIState) is >= AIStates.Cross and <= AIStates.Jab;
+            bool punching = animator.CurrentState.IsTag(AnimatorNames.Attacking)
+                || (animator.IsInTransition && animator.NextState.IsTag(AnimatorNames.Attacking))
+                || animator.GetInteger(AnimatorNames.AIState) is >= AIStates.Cross and <= AIStates.Jab;
             if (pending && punching) early.Add($"round {punchesAfterBell.Count}, step {bout.Steps}: {animator.CurrentState}");
             if (!pending && punching && !punchingBefore && punchesAfterBell.Count > 0) punchesAfterBell[^1]++;
             pendingBefore = pending;

@@ -153,7 +153,7 @@ public class AIBoxerAttackTests
         bout.AiRoot.Position = new Vector3(0.3f, 0, 2.4f);
         bout.AiRoot.Rotation = Rotations.Euler(0, 20, 0);
         bout.Player.Player_KO = true;
-        bout.AiAnim.SetInteger("AI_State", AIStates.InCorner);
+        bout.AiAnim.SetInteger(AnimatorNames.AIState, AIStates.InCorner);
         bout.Ai.AI_Move_FightPos();
 
         Assert.Equal(bout.Ai.AI_Fightpos!.Position, bout.AiRoot.Position);

@@ -31,7 +31,7 @@ public class AIBoxerBlockTests
     {
         using var bout = Ready();
         bout.Player.Player_State = action;
-        bout.AiAnim.SetInteger("AI_State", Untouched);
+        bout.AiAnim.SetInteger(AnimatorNames.AIState, Untouched);
         bout.Ai.Block_count = bout.Ai.BlockFrequency;
         bout.Ai.AI_Block();
 
@@ -48,7 +48,7 @@ public class AIBoxerBlockTests
     {
         using var bout = Ready();
         bout.Player.Player_State = action;
-        bout.AiAnim.SetInteger("AI_State", Untouched);
+        bout.AiAnim.SetInteger(AnimatorNames.AIState, Untouched);
         bout.Hud!.AI_StaminaBar.FillAmount = 1f;
         bout.Host.Step();
         bout.Ai.AI_AfterAttack();
@@ -71,7 +71,7 @@ public class AIBoxerBlockTests
         var reacted = new List<int>();
         for (int punch = 1; punch <= 10; punch++)
         {
-            bout.AiAnim.SetInteger("AI_State", AIStates.Guard);
+            bout.AiAnim.SetInteger(AnimatorNames.AIState, AIStates.Guard);
             bout.Ai.AI_Block();
             if (bout.AiState == AIStates.BlockCross) reacted.Add(punch);
         }
@@ -83,7 +83,7 @@ public class AIBoxerBlockTests
     public void Blocks_end_in_guard()
     {
         using var bout = Ready();
-        bout.AiAnim.SetInteger("AI_State", AIStates.BlockHook);
+        bout.AiAnim.SetInteger(AnimatorNames.AIState, AIStates.BlockHook);
         bout.Ai.AI_AfterBlock();
 
         Assert.Equal(AIStates.Guard, bout.AiState);

@@ -23,7 +23,7 @@ public class AIBoxerKnockdownTests
         Assert.Equal(GameManager.GameStates.AI_KO, bout.Bout);
         Assert.True(bout.Ai.AI_KO);
         Assert.Equal(AIStates.KnockedDown, bout.AiState);
-        Assert.True(bout.AiAnim.GetTrigger("KO"));
+        Assert.True(bout.AiAnim.GetTrigger(AnimatorNames.KO));
         Assert.False(bout.Ai.IsInvoking(nameof(AIBoxer.ReadytoAttack)));
         Assert.True(bout.Ai.IsInvoking(nameof(AIBoxer.Start_Count)));
 
@@ -77,9 +77,9 @@ public class AIBoxerKnockdownTests
 
         int steps = (wanted + 3) * 60;
         bout.Host.Step(steps - 1);
-        Assert.False(bout.AiAnim.GetTrigger("Getup"));
+        Assert.False(bout.AiAnim.GetTrigger(AnimatorNames.Getup));
         bout.Host.Step();
-        Assert.True(bout.AiAnim.GetTrigger("Getup"));
+        Assert.True(bout.AiAnim.GetTrigger(AnimatorNames.Getup));
         Assert.Contains(bout.Host.Log, line => line.Text == "GETTINGUP");
     }
 
@@ -111,6 +111,6 @@ public class AIBoxerKnockdownTests
         bout.Ai.Check_AI_KO();
 
         Assert.Contains(bout.Host.Log, line => line.Text == "AI LOSTTTTTTTTTT");
-        Assert.True(bout.AiAnim.GetTrigger("KO"));
+        Assert.True(bout.AiAnim.GetTrigger(AnimatorNames.KO));
     }
 }

@@ -8,7 +8,7 @@ namespace Braxholm.Tests.Game.Boxers;
 /// <summary>
 /// A small ring for the boxers' tests: the referee, the fight's own screen (its two pads are the halves of the
 /// 1280 × 720 window; the clock panel at the top centre lies over both) with the HUD component on it or not, the
-/// gesture reader, and one boxer of each side with a bare animation controller.
+/// gesture reader, and one boxer of each side as the fight's rig builds him, with a bare animation controller.
 /// The player stands at z = -0.55 facing +z, the opponent at its fight point z = 0.55 facing back.
 /// </summary>
 public sealed class BoutFixture : IDisposable
@@ -20,7 +20,7 @@ public sealed class BoutFixture : IDisposable
     public static readonly Vector2 OffThePads = new(640, 680);
 
     public static readonly string[] PlayerPunchStates =
-        ["Cross", "Uppercut_Right", "Hook_Right", "Overhand_Right", "Uppercut_Left", "Hook_Left", "Overhead_Left"];
+        [AnimatorNames.PlayerStates.Cross, AnimatorNames.PlayerStates.UppercutRight, AnimatorNames.PlayerStates.HookRight, AnimatorNames.PlayerStates.OverhandRight, AnimatorNames.PlayerStates.UppercutLeft, AnimatorNames.PlayerStates.HookLeft, AnimatorNames.PlayerStates.OverheadLeft];
 
     private readonly bool _withHud;
     private readonly bool _playerActive;
@@ -47,8 +47,8 @@ public sealed class BoutFixture : IDisposable
     public AnimationController PlayerAnim => PlayerRoot.GetComponent<AnimationController>()!;
     public AnimationController AiAnim => AiRoot.GetComponent<AnimationController>()!;
 
-    public int PlayerState => PlayerAnim.GetInteger("PlayerState");
-    public int AiState => AiAnim.GetInteger("AI_State");
+    public int PlayerState => PlayerAnim.GetInteger(AnimatorNames.PlayerState);
+    public int AiState => AiAnim.GetInteger(AnimatorNames.AIState);
 
     public GameManager.GameStates Bout
     {
@@ -71,14 +71,11 @@ public sealed class BoutFixture : IDisposable
         var aiFight = Point(scene, "AI_Fightpos", new Vector3(0, 0, 0.55f));
         aiFight.Rotation = Rotations.Euler(0, 180, 0);
 
-        PlayerRoot = scene.CreateObject("Player_0");
+        // The fight's own boxers, with bare controllers in place of theirs and round figures for their values.
+        PlayerRoot = BoxerRig.BuildPlayer(scene, 0, PlayerDefinition());
         PlayerRoot.Position = playerFight.Position;
-        var attack = scene.CreateObject("Attack_Pos", PlayerRoot);
-        attack.LocalPosition = new Vector3(0, 0, 1.1f);
-        Player = PlayerRoot.Add<BoxerControls>();
-        PlayerRoot.Add<AnimEventHandler>();
-        PlayerRoot.Add(new AnimationController(PlayerDefinition()));
-        Player.Attack_Pos = attack;
+        Player = PlayerRoot.GetComponent<BoxerControls>()!;
+        var attack = Player.Attack_Pos!;
         Player.Player_RingEnd = playerCorner;
         Player.Fight_Pos_Player = playerFight;
         Player.Player_Health = 100f;
@@ -87,12 +84,10 @@ public sealed class BoutFixture : IDisposable
         Player.Stamina_Gaintime = 0.1f;
         if (!_playerActive) PlayerRoot.SetActive(false);
 
-        AiRoot = scene.CreateObject("AI_0");
+        AiRoot = BoxerRig.BuildOpponent(scene, 0, AiDefinition());
         AiRoot.Position = aiFight.Position;
         AiRoot.Rotation = aiFight.Rotation;
-        Ai = AiRoot.Add<AIBoxer>();
-        AiRoot.Add<AnimEventHandler>();
-        AiRoot.Add(new AnimationController(AiDefinition()));
+        Ai = AiRoot.GetComponent<AIBoxer>()!;
         Ai.AI_RingEnd = aiCorner;
         Ai.AI_Fightpos = aiFight;
         Ai.AI_Health = 100f;
@@ -101,6 +96,7 @@ public sealed class BoutFixture : IDisposable
         Ai.AI_ReactionMin = 1f;
         Ai.AI_ReactionMax = 2f;
         Ai.BlockFrequency = 3;
+        Ai.Block_count = 0;
 
         Manager = scene.CreateObject("Referee").Add<GameManager>();
         Manager.Player = PlayerRoot;
@@ -129,19 +125,19 @@ public sealed class BoutFixture : IDisposable
 
     public static AnimatorDefinition PlayerDefinition()
     {
-        var definition = new AnimatorDefinition("FixturePlayer").Integer("PlayerState");
-        foreach (var trigger in new[] { "KO", "Getup", "Hurt_Cross", "Hurt_Uppercut", "Hurt_Hook", "Hurt_Jab" })
+        var definition = new AnimatorDefinition("FixturePlayer").Integer(AnimatorNames.PlayerState);
+        foreach (var trigger in new[] { AnimatorNames.KO, AnimatorNames.Getup, AnimatorNames.HurtCross, AnimatorNames.HurtUppercut, AnimatorNames.HurtHook, AnimatorNames.HurtJab })
             definition.Trigger(trigger);
         definition.State("Guard", new AnimationClip("Guard", 1f, loop: true));
         foreach (var punch in PlayerPunchStates)
-            definition.State(punch, new AnimationClip(punch, 10f, loop: true), tag: "Attacking");
+            definition.State(punch, new AnimationClip(punch, 10f, loop: true), tag: AnimatorNames.Attacking);
         return definition;
     }
 
     public static AnimatorDefinition AiDefinition()
     {
-        var definition = new AnimatorDefinition("FixtureAI").Integer("AI_State");
-        foreach (var trigger in new[] { "KO", "Getup", "Hurt_Cross", "Hurt_Jab", "Hurt_Hook", "Hurt_hook_Left", "Hurt_Uppercut", "Hurt_Overhand" })
+        var definition = new AnimatorDefinition("FixtureAI").Integer(AnimatorNames.AIState);
+        foreach (var trigger in new[] { AnimatorNames.KO, AnimatorNames.Getup, AnimatorNames.HurtCross, AnimatorNames.HurtJab, AnimatorNames.HurtHook, AnimatorNames.HurtHookLeft, AnimatorNames.HurtUppercut, AnimatorNames.HurtOverhand })
             definition.Trigger(trigger);
         definition.State("Guard", new AnimationClip("Guard", 1f, loop: true));
         return definition;
@@ -156,7 +152,7 @@ public sealed class BoutFixture : IDisposable
         OpponentOnAttackPoint();
         Ai.Enabled = false;
         Ai.CancelInvoke();
-        AiAnim.SetInteger("AI_State", AIStates.Guard);
+        AiAnim.SetInteger(AnimatorNames.AIState, AIStates.Guard);
     }
 
     public void Dispose() => Host.Dispose();

@@ -75,7 +75,7 @@ public class DeveloperKeyTests
         plain.QuietOpponent();
         plain.Ai.Enabled = true;
         plain.Ai.once = false;
-        plain.AiAnim.SetInteger("AI_State", AIStates.Hook);
+        plain.AiAnim.SetInteger(AnimatorNames.AIState, AIStates.Hook);
         plain.Host.PressKey(Key.Z);
         plain.Host.Step();
         Assert.Equal(AIStates.Hook, plain.AiState);

@@ -48,7 +48,7 @@ public class PlayerFrameTests
     public void A_dodge_is_played_in_any_state_and_the_request_is_used_up(int before)
     {
         using var bout = Ready();
-        bout.PlayerAnim.SetInteger("PlayerState", before);
+        bout.PlayerAnim.SetInteger(AnimatorNames.PlayerState, before);
         bout.Hud!.Dodge_Button_pressed();
         bout.Host.Step();
 
@@ -143,8 +143,8 @@ public class PlayerFrameTests
         using var bout = Ready();
         bout.PlayerRoot.Position = new Vector3(0.4f, 0, -2.3f);
         bout.PlayerRoot.Rotation = Rotations.Euler(0, 40, 0);
-        bout.PlayerAnim.SetInteger("PlayerState", BoxerStates.InCorner);
-        bout.AiAnim.SetInteger("AI_State", AIStates.InCorner);
+        bout.PlayerAnim.SetInteger(AnimatorNames.PlayerState, BoxerStates.InCorner);
+        bout.AiAnim.SetInteger(AnimatorNames.AIState, AIStates.InCorner);
         bout.Ai.AI_KO = true;
         bout.Player.PlayerMove_FightPos();
 

@@ -18,7 +18,7 @@ public class PlayerKnockdownTests
         Assert.Equal(GameManager.GameStates.Player_KO, bout.Bout);
         Assert.True(bout.Player.Player_KO);
         Assert.Equal(BoxerStates.KnockedDown, bout.PlayerState);
-        Assert.True(bout.PlayerAnim.GetTrigger("KO"));
+        Assert.True(bout.PlayerAnim.GetTrigger(AnimatorNames.KO));
         Assert.False(bout.Ai.IsInvoking(nameof(AIBoxer.ReadytoAttack)));
 
         bout.Host.Step(119);
@@ -64,7 +64,7 @@ public class PlayerKnockdownTests
         bout.Hud!.KO_Slider.Value = 1f;
 
         bout.Player.Player_Getup();
-        Assert.True(bout.PlayerAnim.GetTrigger("Getup"));
+        Assert.True(bout.PlayerAnim.GetTrigger(AnimatorNames.Getup));
         bout.Player.AfterGetUP();
 
         Assert.Equal(GameManager.GameStates.Is_Playing, bout.Bout);

@@ -24,16 +24,16 @@ public class PlayerPunchTests
     }
 
     [Theory]
-    [InlineData(Touchpad.Left, Swipe.None, 1, "Cross", PlayerAction.Cross)]
-    [InlineData(Touchpad.Left, Swipe.Left, 33, "Hook_Left", PlayerAction.Left_Hook)]
-    [InlineData(Touchpad.Left, Swipe.Right, 33, "Hook_Left", PlayerAction.Left_Hook)]
-    [InlineData(Touchpad.Left, Swipe.Up, 22, "Uppercut_Left", PlayerAction.Uppercut_Left)]
-    [InlineData(Touchpad.Left, Swipe.Down, 200, "Overhead_Left", PlayerAction.Overhead_Left)]
-    [InlineData(Touchpad.Right, Swipe.None, 1, "Cross", PlayerAction.Cross)]
-    [InlineData(Touchpad.Right, Swipe.Left, 3, "Hook_Right", PlayerAction.Hook)]
-    [InlineData(Touchpad.Right, Swipe.Right, 3, "Hook_Right", PlayerAction.Hook)]
-    [InlineData(Touchpad.Right, Swipe.Up, 2, "Uppercut_Right", PlayerAction.Uppercut)]
-    [InlineData(Touchpad.Right, Swipe.Down, 100, "Overhand_Right", PlayerAction.Overhead)]
+    [InlineData(Touchpad.Left, Swipe.None, 1, AnimatorNames.PlayerStates.Cross, PlayerAction.Cross)]
+    [InlineData(Touchpad.Left, Swipe.Left, 33, AnimatorNames.PlayerStates.HookLeft, PlayerAction.Left_Hook)]
+    [InlineData(Touchpad.Left, Swipe.Right, 33, AnimatorNames.PlayerStates.HookLeft, PlayerAction.Left_Hook)]
+    [InlineData(Touchpad.Left, Swipe.Up, 22, AnimatorNames.PlayerStates.UppercutLeft, PlayerAction.Uppercut_Left)]
+    [InlineData(Touchpad.Left, Swipe.Down, 200, AnimatorNames.PlayerStates.OverheadLeft, PlayerAction.Overhead_Left)]
+    [InlineData(Touchpad.Right, Swipe.None, 1, AnimatorNames.PlayerStates.Cross, PlayerAction.Cross)]
+    [InlineData(Touchpad.Right, Swipe.Left, 3, AnimatorNames.PlayerStates.HookRight, PlayerAction.Hook)]
+    [InlineData(Touchpad.Right, Swipe.Right, 3, AnimatorNames.PlayerStates.HookRight, PlayerAction.Hook)]
+    [InlineData(Touchpad.Right, Swipe.Up, 2, AnimatorNames.PlayerStates.UppercutRight, PlayerAction.Uppercut)]
+    [InlineData(Touchpad.Right, Swipe.Down, 100, AnimatorNames.PlayerStates.OverhandRight, PlayerAction.Overhead)]
     public void Each_gesture_throws_its_punch_and_tells_the_opponent(
         Touchpad pad, Swipe swipe, int code, string animationState, PlayerAction action)
     {
@@ -88,7 +88,7 @@ public class PlayerPunchTests
     public void A_gesture_during_another_move_is_ignored(int busyCode)
     {
         using var bout = Ready();
-        bout.PlayerAnim.SetInteger("PlayerState", busyCode);
+        bout.PlayerAnim.SetInteger(AnimatorNames.PlayerState, busyCode);
         Gesture(bout, Touchpad.Right, Swipe.Left);
 
         Assert.Equal(busyCode, bout.PlayerState);

@@ -1,5 +1,5 @@
 using Braxholm.Game;
-using Braxholm.Game.Content.Sounds;
+using Braxholm.Game.Rigs.Sounds;
 using Braxholm.Platform;
 
 namespace Braxholm.Tests.Game.Match;

@@ -40,9 +40,11 @@ public class BoutSetUpTests
     }
 
     [Fact]
-    public void A_stored_index_beyond_the_rosters_sets_up_no_bout_instead_of_crashing()
+    public void An_index_beyond_the_referees_lists_sets_up_no_bout_instead_of_crashing()
     {
-        using var fight = new FightFixture(settings: s => s.SetInt(PrefKeys.Selected_AI, 40));
+        // The stored index is a rung of the roster, but the referee was handed fewer opponents than that.
+        using var fight = new FightFixture(settings: s => s.SetInt(PrefKeys.Selected_AI, 10),
+            wired: f => f.Manager.AI_Player_List.RemoveRange(4, f.Manager.AI_Player_List.Count - 4));
         Assert.Null(fight.Manager.AI_Boxer);
         Assert.DoesNotContain(fight.AiRoots, r => r.ActiveSelf);
         Assert.Contains(fight.Host.Log, l => l.Level == LogLevel.Error);
@@ -56,18 +58,23 @@ public class BoutSetUpTests
         using (new FightFixture(settings: s => { s.SetInt(PrefKeys.Mode, 3); s.SetInt(PrefKeys.Carrer_AI, BoutChoice.FirstTitleRung - 1); }))
             Assert.False(StaticVaraiables.sv_bSemiOrFinal);
 
-        // The title rung needs a longer list than the fixture's four, so the flag is checked on its own.
+        // Cleared first, so the flag is seen to be set by this bout.
         StaticVaraiables.sv_bSemiOrFinal = false;
         using var fight = new FightFixture(settings: s => { s.SetInt(PrefKeys.Mode, 3); s.SetInt(PrefKeys.Carrer_AI, BoutChoice.FirstTitleRung); });
         Assert.True(StaticVaraiables.sv_bSemiOrFinal);
         Assert.Contains(fight.Host.Log, l => l.Text.StartsWith("CAREER PLAYERR"));
     }
 
-    // Opponents 0..3: a career win moves the ladder on, except against the last one.
+    // A career win moves the ladder on, except against the last opponent.
+    public static TheoryData<int, int> Rungs => new()
+    {
+        { 1, 2 },
+        { 2, 3 },
+        { Roster.Opponents.Count - 1, Roster.Opponents.Count - 1 },
+    };
+
     [Theory]
-    [InlineData(1, 2)]
-    [InlineData(2, 3)]
-    [InlineData(3, 3)]
+    [MemberData(nameof(Rungs))]
     public void A_career_win_unlocks_the_next_opponent_until_the_last(int opponent, int next)
     {
         using var fight = new FightFixture(settings: s =>
@@ -103,12 +110,13 @@ public class BoutSetUpTests
     // After a tournament win the continue control asks the tournament page to advance the first bracket
     // round not yet done.
     [Theory]
-    [InlineData(new string[0], "FirstRound")]
-    [InlineData(new[] { "F1_Index1Done" }, "SecondRound")]
-    [InlineData(new[] { "F1_Index1Done", "S1_Index1Done" }, "FinalRound")]
-    [InlineData(new[] { "F1_Index1Done", "S1_Index1Done", "T1_Index1Done" }, null)]
-    public void Continuing_after_a_tournament_win_requests_the_next_bracket_round(string[] done, string? requested)
+    [InlineData(0, PrefKeys.FirstRound)]
+    [InlineData(1, PrefKeys.SecondRound)]
+    [InlineData(2, PrefKeys.FinalRound)]
+    [InlineData(3, null)]
+    public void Continuing_after_a_tournament_win_requests_the_next_bracket_round(int roundsDone, string? requested)
     {
+        var done = new[] { PrefKeys.F1_IndexDone(1), PrefKeys.S1_IndexDone(1), PrefKeys.T1_IndexDone(1) }.Take(roundsDone);
         using var fight = new FightFixture(settings: s =>
         {
             s.SetInt(PrefKeys.Mode, 2);
@@ -117,10 +125,10 @@ public class BoutSetUpTests
         });
         fight.Manager.NextLevel();
 
-        foreach (var key in new[] { "FirstRound", "SecondRound", "FinalRound" })
+        foreach (var key in new[] { PrefKeys.FirstRound, PrefKeys.SecondRound, PrefKeys.FinalRound })
             Assert.Equal(key == requested, fight.Host.Settings.HasKey(key));
-        Assert.Equal("Menu_New", StaticVaraiables._SceneToLoad);
+        Assert.Equal(SceneNames.MenuNew, StaticVaraiables._SceneToLoad);
         fight.Host.Step();
-        Assert.Equal("LoadingScene", fight.Host.Scene!.Name);
+        Assert.Equal(SceneNames.Loading, fight.Host.Scene!.Name);
     }
 }

@@ -7,10 +7,12 @@ namespace Braxholm.Tests.Game.Match;
 
 /// <summary>
 /// A small fight scene set up the way the menus leave it: a quick match ("Mode" 1) between player boxer 1 and
-/// opponent 2, picked by the referee from its lists. The player stands at z = -0.55 and the opponent on the
-/// player's attack point, so it stands still; its attack decisions are so slow that a test sets "AI_State"
-/// itself. Gloves rest out of reach; <see cref="LandAiPunch"/> and <see cref="LandPlayerPunch"/> carry a
-/// glove into the other boxer's head volume for one step.
+/// opponent 2, picked by the referee from its lists. The boxers are the fight's own, built and listed by the
+/// fight's builders, with bare animation controllers in place of theirs (a punch is one looping state) and
+/// round figures for their health and power. The player stands at z = -0.55 and the opponent on the player's
+/// attack point, so it stands still; its attack decisions are so slow that a test sets "AI_State" itself.
+/// Gloves rest out of reach; <see cref="LandAiPunch"/> and <see cref="LandPlayerPunch"/> carry a glove into
+/// the other boxer's head volume for one step.
 /// </summary>
 public sealed class FightFixture : IDisposable
 {
@@ -27,7 +29,8 @@ public sealed class FightFixture : IDisposable
     private SceneObject _playerHead = null!;
     private SceneObject _aiHead = null!;
 
-    public FightFixture(float roundTime = 80f, int maxRounds = 3, Action<StoredSettings>? settings = null)
+    /// <param name="wired">Changes a test makes to the wired scene before its first step.</param>
+    public FightFixture(float roundTime = 80f, int maxRounds = 3, Action<StoredSettings>? settings = null, Action<FightFixture>? wired = null)
     {
         _roundTime = roundTime;
         Host = new HeadlessHost(new TestGame(SceneName).With(SceneName, Build), new HeadlessOptions { Scene = SceneName });
@@ -36,6 +39,7 @@ public sealed class FightFixture : IDisposable
         Host.Settings.SetInt(PrefKeys.Selected_AI, OpponentIndex);
         Host.Settings.SetInt(PrefKeys.MaxRounds, maxRounds);
         settings?.Invoke(Host.Settings);
+        wired?.Invoke(this);
         // The opponent steps onto the attack point and makes its first, long attack decision.
         Host.Step(3);
     }
@@ -71,7 +75,7 @@ public sealed class FightFixture : IDisposable
     public void LandAiPunch(int aiState)
     {
         AiAnim.Play("Punch");
-        AiAnim.SetInteger("AI_State", aiState);
+        AiAnim.SetInteger(AnimatorNames.AIState, aiState);
         Touch(_aiGlove, _playerHead);
     }
 
@@ -93,7 +97,7 @@ public sealed class FightFixture : IDisposable
     public void BrushAiGlove(int aiState)
     {
         AiAnim.Play("Guard");
-        AiAnim.SetInteger("AI_State", aiState);
+        AiAnim.SetInteger(AnimatorNames.AIState, aiState);
         Touch(_aiGlove, _playerHead);
     }
 
@@ -124,111 +128,77 @@ public sealed class FightFixture : IDisposable
         Clock = controllers.Timer;
         BuildHud(scene);
 
-        var playerCorner = Point(scene, "Player_RingEnd", new Vector3(0, 0, -2.5f));
-        var playerFight = Point(scene, "Fight_Pos_Player", new Vector3(0, 0, -0.55f));
-        var aiCorner = Point(scene, "AI_RingEnd", new Vector3(0, 0, 2.5f));
-        var aiFight = Point(scene, "AI_Fightpos", new Vector3(0, 0, 0.55f));
-        aiFight.Rotation = Rotations.Euler(0, 180, 0);
-
-        for (int i = 0; i < 3; i++) PlayerRoots.Add(PlayerBoxer(scene, i, playerCorner, playerFight));
-        for (int i = 0; i < 4; i++) AiRoots.Add(AiBoxer(scene, i, aiCorner, aiFight));
-
+        // The ring's marks and cameras only: the hall, its crowd and its lights are not needed here.
         var ringCam = scene.CreateObject("MainCam");
         RingCamera = ringCam.Add<Camera>();
         KnockdownCamera = scene.CreateObject("KOCam").Add<Camera>();
         KnockdownCamera.Enabled = false;
+        var splash = scene.CreateObject("Blood_Splash");
+        splash.SetActive(false);
+        var stage = new FightStageParts
+        {
+            MainCam = ringCam,
+            KOCam = KnockdownCamera,
+            BloodSplash = splash,
+            PlayerRingEnd = Point(scene, "Player_RingEnd", new Vector3(0, 0, -2.5f)),
+            FightPosPlayer = Point(scene, "Fight_Pos_Player", FightStage.PlayerFightSpot),
+            AIRingEnd = Point(scene, "AI_RingEnd", new Vector3(0, 0, 2.5f)),
+            FightPosAI = Point(scene, "AI_Fightpos", FightStage.OpponentFightSpot),
+            PlayerSpawnPos = Point(scene, "PlayerSpawnPos", new Vector3(-1, 0, -10)),
+            AISpawnPos = Point(scene, "AISpawnPos", new Vector3(1, 0, -10)),
+        };
+        stage.FightPosAI.Rotation = Rotations.Euler(0, 180, 0);
 
-        Manager.MainCam = ringCam;
-        Manager.KOCam = KnockdownCamera;
-        Manager.Blood_Splash = scene.CreateObject("Blood_Splash");
-        Manager.Blood_Splash.SetActive(false);
-        Manager.Player_List.AddRange(PlayerRoots);
-        Manager.AI_Player_List.AddRange(AiRoots);
-        for (int i = 0; i < PlayerRoots.Count; i++) Manager.Player_Img.Add(new Sprite("Player portrait " + i, 4, 4));
-        for (int i = 0; i < AiRoots.Count; i++) Manager.AI_Player_Img.Add(new Sprite("Opponent portrait " + i, 4, 4));
+        // Every boxer as the fight builds and lists them, with bare controllers: a punch is one looping state.
+        var boxers = FightBoxers.Build(scene, stage,
+            Definition("FixturePlayer", AnimatorNames.PlayerState, AnimatorNames.HurtCross, AnimatorNames.HurtUppercut, AnimatorNames.HurtHook, AnimatorNames.HurtJab),
+            Definition("FixtureAI", AnimatorNames.AIState, AnimatorNames.HurtCross, AnimatorNames.HurtJab, AnimatorNames.HurtHook, AnimatorNames.HurtHookLeft, AnimatorNames.HurtUppercut, AnimatorNames.HurtOverhand));
+        FightWiring.Referee(controllers, stage, boxers);
+        PlayerRoots.AddRange(boxers.Players);
+        AiRoots.AddRange(boxers.Opponents);
+
+        // Round figures for the damage, and an opponent so slow to decide that a test sets "AI_State" itself.
+        foreach (var root in PlayerRoots)
+        {
+            var boxer = root.GetComponent<BoxerControls>()!;
+            boxer.Player_Health = 100f;
+            boxer.Player_Stamina = 1f;
+            boxer.Player_PunchPower = 10f;
+            boxer.Stamina_Gaintime = 0.1f;
+        }
+        foreach (var root in AiRoots)
+        {
+            var ai = root.GetComponent<AIBoxer>()!;
+            ai.AI_Health = 100f;
+            ai.AI_PunchPower = 20f;
+            ai.AI_StaminaGain_Time = 0.2f;
+            ai.AI_ReactionMin = 1000f;
+            ai.AI_ReactionMax = 1000f;
+            ai.BlockFrequency = 1000;
+            ai.Block_count = 0;
+        }
+        var player = PlayerRoots[PlayerIndex];
+        _playerHead = BoxerBones.HeadOf(player)!;
+        _playerGloves[0] = player.Find(BoxerBones.GloveL)!;
+        _playerGloves[1] = player.Find(BoxerBones.GloveR)!;
+        var opponent = AiRoots[OpponentIndex];
+        _aiHead = BoxerBones.HeadOf(opponent)!;
+        _aiGlove = opponent.Find(BoxerBones.GloveR)!;
 
         Clock.Round_Time = _roundTime;
-    }
-
-    private SceneObject PlayerBoxer(Scene scene, int index, SceneObject corner, SceneObject fight)
-    {
-        var root = scene.CreateObject("Player_" + index);
-        root.Position = fight.Position;
-        var attack = scene.CreateObject("Attack_Pos", root);
-        attack.LocalPosition = new Vector3(0, 0, 1.1f);
-        var boxer = root.Add<BoxerControls>();
-        root.Add<AnimEventHandler>();
-        root.Add(new AnimationController(Definition("FixturePlayer", "PlayerState", "Hurt_Cross", "Hurt_Uppercut", "Hurt_Hook", "Hurt_Jab")));
-        boxer.Attack_Pos = attack;
-        boxer.Player_RingEnd = corner;
-        boxer.Fight_Pos_Player = fight;
-        boxer.Player_Health = 100f;
-        boxer.Player_Stamina = 1f;
-        boxer.Player_PunchPower = 10f;
-        boxer.Stamina_Gaintime = 0.1f;
-        var head = Volume(root, "Head", new Vector3(0, 1.7f, 0), "Player_Head");
-        head.Add<CollisionHandler>();
-        var gloveL = Volume(root, "GloveL", new Vector3(-0.6f, 1.0f, 0), "Player_Hand");
-        var gloveR = Volume(root, "GloveR", new Vector3(0.6f, 1.0f, 0), "Player_Hand");
-        if (index == PlayerIndex)
-        {
-            _playerHead = head;
-            _playerGloves[0] = gloveL;
-            _playerGloves[1] = gloveR;
-        }
-        root.SetActive(false);
-        return root;
-    }
-
-    private SceneObject AiBoxer(Scene scene, int index, SceneObject corner, SceneObject fight)
-    {
-        var root = scene.CreateObject("AI_" + index);
-        // On the player's attack point (1.1 in front of the player), so it does not walk in.
-        root.Position = new Vector3(0, 0, 0.55f);
-        root.Rotation = fight.Rotation;
-        var ai = root.Add<AIBoxer>();
-        root.Add<AnimEventHandler>();
-        root.Add(new AnimationController(Definition("FixtureAI", "AI_State", "Hurt_Cross", "Hurt_Jab", "Hurt_Hook", "Hurt_hook_Left", "Hurt_Uppercut", "Hurt_Overhand")));
-        ai.AI_RingEnd = corner;
-        ai.AI_Fightpos = fight;
-        ai.AI_Health = 100f;
-        ai.AI_PunchPower = 20f;
-        ai.AI_StaminaGain_Time = 0.2f;
-        ai.AI_ReactionMin = 1000f;
-        ai.AI_ReactionMax = 1000f;
-        ai.BlockFrequency = 1000;
-        var head = Volume(root, "Head", new Vector3(0, 1.7f, 0), "AI_Head");
-        head.Add<CollisionHandler>();
-        var glove = Volume(root, "GloveR", new Vector3(0.6f, 1.0f, 0), "AI_Hand");
-        if (index == OpponentIndex)
-        {
-            _aiHead = head;
-            _aiGlove = glove;
-        }
-        root.SetActive(false);
-        return root;
-    }
-
-    private static SceneObject Volume(SceneObject root, string name, Vector3 at, string tag)
-    {
-        var obj = root.Scene.CreateObject(name, root);
-        obj.LocalPosition = at;
-        obj.Tag = tag;
-        obj.Add(new TriggerVolume { Radius = 0.1f });
-        return obj;
     }
 
     /// <summary>Guard, a looping punch tagged "Attacking", the knockdown and a get-up that ends with AfterGetUP.</summary>
     private static AnimatorDefinition Definition(string name, string parameter, params string[] hurts)
     {
-        var d = new AnimatorDefinition(name).Integer(parameter).Trigger("KO").Trigger("Getup");
+        var d = new AnimatorDefinition(name).Integer(parameter).Trigger(AnimatorNames.KO).Trigger(AnimatorNames.Getup);
         foreach (var hurt in hurts) d.Trigger(hurt);
         d.State("Guard", new AnimationClip("Guard", 1f, loop: true));
-        d.State("Punch", new AnimationClip("Punch", 10f, loop: true), tag: "Attacking");
+        d.State("Punch", new AnimationClip("Punch", 10f, loop: true), tag: AnimatorNames.Attacking);
         d.State("Down", new AnimationClip("Down", 1f, loop: true));
         d.State("GetUp", new AnimationClip("GetUp", GetUpSeconds).Event(GetUpSeconds, "AfterGetUP"));
-        d.TransitionFromAny("Down").OnTrigger("KO");
-        d.TransitionFromAny("GetUp").OnTrigger("Getup");
+        d.TransitionFromAny("Down").OnTrigger(AnimatorNames.KO);
+        d.TransitionFromAny("GetUp").OnTrigger(AnimatorNames.Getup);
         d.Transition("GetUp", "Guard").AfterExitTime(1f);
         return d;
     }

@@ -34,7 +34,7 @@ public class GameEnd_HandlerTests
             Handler = scene.CreateObject("GameEnd").Add<GameEnd_Handler>();
             Handler.PlayerSpawnPos = Spot(scene, "PlayerSpot", PlayerSpot, 180f);
             Handler.AISpawnPos = Spot(scene, "AISpot", OpponentSpot, 150f);
-            var poses = new AnimatorDefinition("Dummy").Integer("GameState").State("Idle", new AnimationClip("Idle", 1f, loop: true));
+            var poses = new AnimatorDefinition("Dummy").Integer(AnimatorNames.GameState).State("Idle", new AnimationClip("Idle", 1f, loop: true));
             for (int i = 0; i < 5; i++) Handler.Dummy_Player_List.Add(Dummy(scene, "Dummy_Player_" + i, poses));
             for (int i = 0; i < 15; i++) Handler.Dummy_AI_Player_List.Add(Dummy(scene, "Dummy_AI_" + i, poses));
         }
@@ -67,7 +67,7 @@ public class GameEnd_HandlerTests
         public IEnumerable<int> Shown(List<SceneObject> dummies) =>
             Enumerable.Range(0, dummies.Count).Where(i => dummies[i].ActiveSelf);
 
-        public static int Pose(SceneObject dummy) => dummy.GetComponent<AnimationController>()!.GetInteger("GameState");
+        public static int Pose(SceneObject dummy) => dummy.GetComponent<AnimationController>()!.GetInteger(AnimatorNames.GameState);
 
         public void Dispose() => Host.Dispose();
     }

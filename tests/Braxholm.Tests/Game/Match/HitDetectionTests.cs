@@ -9,10 +9,10 @@ namespace Braxholm.Tests.Game.Match;
 public class HitDetectionTests
 {
     [Theory]
-    [InlineData(1, "Hurt_Cross", 18f)]
-    [InlineData(2, "Hurt_Uppercut", 20f)]
-    [InlineData(3, "Hurt_Hook", 20f)]
-    [InlineData(4, "Hurt_Jab", 18f)]
+    [InlineData(1, AnimatorNames.HurtCross, 18f)]
+    [InlineData(2, AnimatorNames.HurtUppercut, 20f)]
+    [InlineData(3, AnimatorNames.HurtHook, 20f)]
+    [InlineData(4, AnimatorNames.HurtJab, 18f)]
     public void An_opponents_punch_costs_the_player_by_its_kind(int aiState, string hurt, float damage)
     {
         using var fight = new FightFixture();
@@ -26,14 +26,14 @@ public class HitDetectionTests
     }
 
     [Theory]
-    [InlineData(Action.Jab, "Hurt_Jab", 8f, 25)]
-    [InlineData(Action.Cross, "Hurt_Cross", 8f, 25)]
-    [InlineData(Action.Hook, "Hurt_Hook", 10f, 50)]
-    [InlineData(Action.Left_Hook, "Hurt_hook_Left", 10f, 50)]
-    [InlineData(Action.Uppercut, "Hurt_Uppercut", 10f, 75)]
-    [InlineData(Action.Uppercut_Left, "Hurt_Uppercut", 10f, 75)]
-    [InlineData(Action.Overhead, "Hurt_Overhand", 10f, 100)]
-    [InlineData(Action.Overhead_Left, "Hurt_Overhand", 10f, 100)]
+    [InlineData(Action.Jab, AnimatorNames.HurtJab, 8f, 25)]
+    [InlineData(Action.Cross, AnimatorNames.HurtCross, 8f, 25)]
+    [InlineData(Action.Hook, AnimatorNames.HurtHook, 10f, 50)]
+    [InlineData(Action.Left_Hook, AnimatorNames.HurtHookLeft, 10f, 50)]
+    [InlineData(Action.Uppercut, AnimatorNames.HurtUppercut, 10f, 75)]
+    [InlineData(Action.Uppercut_Left, AnimatorNames.HurtUppercut, 10f, 75)]
+    [InlineData(Action.Overhead, AnimatorNames.HurtOverhand, 10f, 100)]
+    [InlineData(Action.Overhead_Left, AnimatorNames.HurtOverhand, 10f, 100)]
     public void A_players_punch_costs_the_opponent_and_pays_by_its_kind(Action action, string hurt, float damage, int coins)
     {
         using var fight = new FightFixture();
@@ -53,7 +53,7 @@ public class HitDetectionTests
         var splash = fight.Manager.Blood_Splash!;
         fight.LandAiPunch(3);
         Assert.True(splash.ActiveSelf);
-        Assert.Equal(fight.PlayerHead.Position, splash.Position);
+        Assert.True(System.Numerics.Vector3.Distance(fight.PlayerHead.Position, splash.Position) < 1e-5f, $"splash at {splash.Position}, head at {fight.PlayerHead.Position}");
 
         fight.Host.RunSeconds(0.5f);
         Assert.True(splash.ActiveSelf);
@@ -79,7 +79,7 @@ public class HitDetectionTests
         using var fight = new FightFixture();
         fight.BrushAiGlove(2);
         Assert.Equal(100f, fight.Player.Player_Health);
-        Assert.False(fight.PlayerAnim.GetTrigger("Hurt_Uppercut"));
+        Assert.False(fight.PlayerAnim.GetTrigger(AnimatorNames.HurtUppercut));
     }
 
     // Damage has no floor: the punch that crosses 5 is not the knockdown, the next one is.

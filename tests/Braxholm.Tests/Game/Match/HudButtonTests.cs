@@ -15,12 +15,12 @@ public class HudButtonTests
         fight.Hud.Block_Button_Pressed();
         Assert.True(fight.Hud.BlockPressed);
         fight.Bout = state;
-        fight.PlayerAnim.SetInteger("PlayerState", expected == 0 ? 9 : expected);
+        fight.PlayerAnim.SetInteger(AnimatorNames.PlayerState, expected == 0 ? 9 : expected);
 
         fight.Hud.Block_Button_Released();
 
         Assert.False(fight.Hud.BlockPressed);
-        Assert.Equal(expected, fight.PlayerAnim.GetInteger("PlayerState"));
+        Assert.Equal(expected, fight.PlayerAnim.GetInteger(AnimatorNames.PlayerState));
     }
 
     [Fact]

@@ -133,7 +133,7 @@ public class KnockdownTests
         fight.Host.RunSeconds(3f);
 
         Assert.Equal(States.Is_Playing, fight.Bout);
-        Assert.False(fight.PlayerAnim.GetTrigger("Getup"));
+        Assert.False(fight.PlayerAnim.GetTrigger(AnimatorNames.Getup));
         Assert.True(fight.PlayerAnim.CurrentState.IsName("Guard"));
         Assert.False(fight.Hud.KO_UI.ActiveSelf);
     }

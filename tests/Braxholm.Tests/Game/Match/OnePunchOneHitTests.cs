@@ -75,7 +75,7 @@ public class OnePunchOneHitTests
     {
         using var fight = new FightFixture();
         fight.LandAiPunch(0);
-        fight.AiAnim.SetInteger("AI_State", 3);
+        fight.AiAnim.SetInteger(AnimatorNames.AIState, 3);
         fight.RetouchAiGlove();
         Assert.Equal(80f, fight.Player.Player_Health);
         Assert.Equal(1, StaticVaraiables.sv_ipunchesTaken);

@@ -1,4 +1,4 @@
-using Braxholm.Game.Content.Sounds;
+using Braxholm.Game.Rigs.Sounds;
 using Braxholm.Platform;
 
 namespace Braxholm.Tests.Game.Match;

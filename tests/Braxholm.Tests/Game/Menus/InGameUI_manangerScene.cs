@@ -29,9 +29,9 @@ public sealed class InGameUI_manangerScene : IDisposable
 
     public InGameUI_manangerScene(Action<StoredSettings>? settings = null)
     {
-        Host = new HeadlessHost(new TestGame("Empty").With("Empty", _ => { }).With("Boxing", Build));
+        Host = new HeadlessHost(new TestGame("Empty").With("Empty", _ => { }).With(SceneNames.Boxing, Build));
         settings?.Invoke(Host.Settings);
-        Host.World.Scenes.Load("Boxing");
+        Host.World.Scenes.Load(SceneNames.Boxing);
         Host.Step();
     }
 

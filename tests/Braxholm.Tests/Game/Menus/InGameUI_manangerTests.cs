@@ -60,8 +60,8 @@ public class InGameUI_manangerTests
         scene.Pages.OnButtonClick(name);
 
         bool leaves = outcome is Outcome.Menu or Outcome.Restart;
-        Assert.Equal(leaves ? "LoadingScene" : "Boxing", scene.Host.Scene!.Name);
-        Assert.Equal(outcome switch { Outcome.Menu => "Menu_New", Outcome.Restart => "Boxing", _ => "unchanged" },
+        Assert.Equal(leaves ? SceneNames.Loading : SceneNames.Boxing, scene.Host.Scene!.Name);
+        Assert.Equal(outcome switch { Outcome.Menu => SceneNames.MenuNew, Outcome.Restart => SceneNames.Boxing, _ => "unchanged" },
             StaticVaraiables._SceneToLoad);
         // Leaving for the menu starts the next visit from quick mode, whatever was played.
         Assert.Equal(outcome == Outcome.Menu ? 1 : 3, scene.Host.Settings.GetInt(PrefKeys.Mode));

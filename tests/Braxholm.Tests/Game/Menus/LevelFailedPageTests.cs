@@ -67,8 +67,8 @@ public class LevelFailedPageTests
         using var scene = Bout(1);
         scene.ShowResult(won: false);
         scene.Host.PressWidget("Restart");
-        Assert.Equal("Boxing", StaticVaraiables._SceneToLoad);
-        Assert.Equal("LoadingScene", scene.Host.Scene!.Name);
+        Assert.Equal(SceneNames.Boxing, StaticVaraiables._SceneToLoad);
+        Assert.Equal(SceneNames.Loading, scene.Host.Scene!.Name);
         Assert.Equal(1, scene.Host.Settings.GetInt(PrefKeys.Mode));
     }
 }

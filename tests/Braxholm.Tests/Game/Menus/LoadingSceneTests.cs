@@ -8,9 +8,9 @@ public class LoadingSceneTests
 {
     private static HeadlessHost LoadingInto(string target)
     {
-        var host = TestGame.Host("Menu_New");
+        var host = TestGame.Host(SceneNames.MenuNew);
         StaticVaraiables._SceneToLoad = target;
-        host.World.Scenes.Load("LoadingScene");
+        host.World.Scenes.Load(SceneNames.Loading);
         return host;
     }
 
@@ -20,7 +20,7 @@ public class LoadingSceneTests
     [Fact]
     public void The_bar_stays_empty_for_two_seconds_and_the_load_starts_only_then()
     {
-        using var host = LoadingInto("Boxing");
+        using var host = LoadingInto(SceneNames.Boxing);
         var page = host.Component<LoadingPage>()!;
         host.Step(120);
         Assert.Null(page._AsyncProcess);
@@ -28,7 +28,7 @@ public class LoadingSceneTests
         Assert.Equal("0%", Label(host).Value);
         host.Step();
         Assert.NotNull(page._AsyncProcess);
-        Assert.Equal("LoadingScene", host.Scene!.Name);
+        Assert.Equal(SceneNames.Loading, host.Scene!.Name);
     }
 
     public static TheoryData<int, float, string> ProgressSteps => new()
@@ -43,7 +43,7 @@ public class LoadingSceneTests
     [MemberData(nameof(ProgressSteps))]
     public void Bar_and_label_follow_the_load(int loadSteps, float fill, string label)
     {
-        using var host = LoadingInto("Boxing");
+        using var host = LoadingInto(SceneNames.Boxing);
         host.World.Scenes.BackgroundLoadSteps = 30;
         host.Step(121);
         // The page started in step 1, so the load begins 2 s later, in step 121; it advances at the end of
@@ -56,10 +56,10 @@ public class LoadingSceneTests
     [Fact]
     public void The_target_scene_takes_over_as_soon_as_it_is_loaded()
     {
-        using var host = LoadingInto("Boxing");
+        using var host = LoadingInto(SceneNames.Boxing);
         host.World.Scenes.BackgroundLoadSteps = 30;
         host.Step(120 + 30);
-        Assert.Equal("Boxing", host.Scene!.Name);
+        Assert.Equal(SceneNames.Boxing, host.Scene!.Name);
         Assert.False(host.Find("ProgressBar").Exists());
     }
 
@@ -67,14 +67,14 @@ public class LoadingSceneTests
     public void A_scene_name_the_build_lacks_opens_the_menu_instead_of_hanging()
     {
         using var host = LoadingInto("NoSuchScene");
-        Assert.True(host.RunUntil(() => host.Scene!.Name == "Menu_New", 600));
+        Assert.True(host.RunUntil(() => host.Scene!.Name == SceneNames.MenuNew, 600));
         Assert.Contains(host.Log, l => l.Level == LogLevel.Warning && l.Text.Contains("NoSuchScene"));
     }
 
     [Fact]
     public void While_it_loads_the_spinner_turns_clockwise_each_frame_its_caption_counts_dots_and_its_track_fades_in()
     {
-        using var host = LoadingInto("Boxing");
+        using var host = LoadingInto(SceneNames.Boxing);
         host.World.Scenes.BackgroundLoadSteps = 90; // the scene stays 3.5 s
         var spinner = host.Require("LoadingSpinner").GetComponent<Image>()!;
         var track = host.Require("LoadingTrack").GetComponent<Image>()!;
@@ -94,7 +94,7 @@ public class LoadingSceneTests
             if (captions[^1] != caption.Value) captions.Add(caption.Value);
         }
 
-        Assert.Equal("LoadingScene", host.Scene!.Name);
+        Assert.Equal(SceneNames.Loading, host.Scene!.Name);
         Assert.All(turns, t => Assert.Equal(-3f, t, 2)); // screen angles run anticlockwise: this is a clockwise turn
         Assert.Equal(["Loading.", "Loading..", "Loading...", "Loading.", "Loading..", "Loading..."], captions.Take(6));
         Assert.All(captions, c => Assert.InRange(c.Length, 8, 10));
@@ -113,9 +113,9 @@ public class LoadingSceneTests
     public void The_game_starts_in_the_start_scene_and_reaches_the_menu_through_the_loading_scene()
     {
         using var host = new HeadlessHost(new BraxholmGame());
-        Assert.Equal("Start", host.Scene!.Name);
-        Assert.True(host.RunUntil(() => host.Scene!.Name == "LoadingScene", 120));
-        Assert.True(host.RunUntil(() => host.Scene!.Name == "Menu_New", 600));
+        Assert.Equal(SceneNames.Start, host.Scene!.Name);
+        Assert.True(host.RunUntil(() => host.Scene!.Name == SceneNames.Loading, 120));
+        Assert.True(host.RunUntil(() => host.Scene!.Name == SceneNames.MenuNew, 600));
         Assert.Equal(0, host.Settings.GetInt(PrefKeys.Carrer_AI, -1));
     }
 }

@@ -10,7 +10,7 @@ public class PerPageSceneTests
     [Fact]
     public void The_title_scene_opens_its_page_and_play_goes_to_the_mode_choice()
     {
-        using var host = TestGame.Host("Menu");
+        using var host = TestGame.Host(SceneNames.Menu);
         host.Step(20);
         Assert.False(host.Require("TitlePage").ActiveSelf);
         host.RunSeconds(1f);
@@ -18,12 +18,12 @@ public class PerPageSceneTests
 
         host.TapWidget("Btn_Play");
 
-        Assert.Equal("ModeSelection", host.Scene!.Name);
+        Assert.Equal(SceneNames.ModeSelection, host.Scene!.Name);
     }
 
     [Theory]
-    [InlineData("Menu", "TitlePage")]
-    [InlineData("ModeSelection", "ModePage")]
+    [InlineData(SceneNames.Menu, "TitlePage")]
+    [InlineData(SceneNames.ModeSelection, "ModePage")]
     public void Settings_open_over_the_page_and_back_returns_to_it(string scene, string page)
     {
         using var host = TestGame.Host(scene);
@@ -44,13 +44,13 @@ public class PerPageSceneTests
     }
 
     [Theory]
-    [InlineData("Btn_Quick", 1, "PlayerSelection")]
-    [InlineData("Btn_Tournament", 2, "TrophySelection")]
-    [InlineData("Btn_Career", 3, "LevelSelection")]
-    [InlineData("Btn_ModeBack", 0, "Menu")]
+    [InlineData("Btn_Quick", 1, SceneNames.PlayerSelection)]
+    [InlineData("Btn_Tournament", 2, SceneNames.TrophySelection)]
+    [InlineData("Btn_Career", 3, SceneNames.LevelSelection)]
+    [InlineData("Btn_ModeBack", 0, SceneNames.Menu)]
     public void Each_mode_is_stored_and_opens_its_selection_scene(string button, int mode, string next)
     {
-        using var host = TestGame.Host("ModeSelection");
+        using var host = TestGame.Host(SceneNames.ModeSelection);
         host.RunSeconds(1.5f);
 
         host.TapWidget(button);
@@ -62,7 +62,7 @@ public class PerPageSceneTests
     [Fact]
     public void The_rate_page_opens_from_the_title_and_closes_back_to_it()
     {
-        using var host = TestGame.Host("Menu");
+        using var host = TestGame.Host(SceneNames.Menu);
         host.RunSeconds(1.5f);
 
         host.TapWidget("Btn_Rate");

@@ -171,14 +171,14 @@ public class UIHandlerTests
         using (var host = Host(Live.None))
         {
             host.Step();
-            StaticVaraiables._SceneToLoad = "Boxing";
+            StaticVaraiables._SceneToLoad = SceneNames.Boxing;
             Switcher.OnBtnClick("Btn_Pause");
             host.RunSeconds(1.5f);
             Switcher.OnBtnClick("Btn_Menu");
             host.Step();
             Assert.Equal(1f, host.World.Clock.TimeScale);
-            Assert.Equal("LoadingScene", host.Scene!.Name);
-            Assert.Equal("Menu_New", StaticVaraiables._SceneToLoad);
+            Assert.Equal(SceneNames.Loading, host.Scene!.Name);
+            Assert.Equal(SceneNames.MenuNew, StaticVaraiables._SceneToLoad);
         }
     }
 

@@ -129,8 +129,8 @@ public class UI_ManagerDispatchTests
 
         menu.Press("start");
 
-        Assert.Equal("LoadingScene", menu.Host.Scene!.Name);
-        Assert.Equal("TutorialNew", StaticVaraiables._SceneToLoad);
+        Assert.Equal(SceneNames.Loading, menu.Host.Scene!.Name);
+        Assert.Equal(SceneNames.Tutorial, StaticVaraiables._SceneToLoad);
         Assert.Equal(loads + 1, menu.Host.World.Scenes.LoadCount);
         // The title's close was dropped with the scene: no page has finished closing.
         Assert.Equal(eMENU_STATE.None, StaticVaraiables.mPreviousMenuState);
@@ -172,8 +172,8 @@ public class UI_ManagerDispatchTests
         menu.Press(name);
         menu.Host.Step();
 
-        Assert.Equal("LoadingScene", menu.Host.Scene!.Name);
-        Assert.Equal("Boxing", StaticVaraiables._SceneToLoad);
+        Assert.Equal(SceneNames.Loading, menu.Host.Scene!.Name);
+        Assert.Equal(SceneNames.Boxing, StaticVaraiables._SceneToLoad);
         Assert.Equal(loads + 1, menu.Host.World.Scenes.LoadCount);
     }
 

@@ -87,7 +87,7 @@ public sealed class CalmScreenTests
     [InlineData(false)]
     public void A_fight_and_its_pause_page_have_no_flash_shake_or_slide(bool calm)
     {
-        using var fight = new SettingsPageFixture(calm ? Calm : null, scene: "Boxing");
+        using var fight = new SettingsPageFixture(calm ? Calm : null, scene: SceneNames.Boxing);
         var host = fight.Host;
         host.Step();
         var watch = new Watch(host);
@@ -126,7 +126,7 @@ public sealed class CalmScreenTests
     [InlineData(100, true)]
     public void A_knockdown_punch_washes_the_screen_only_as_the_flash_strength_allows(int strength, bool washed)
     {
-        using var fight = new SettingsPageFixture(s => s.SetInt(Opt.FlashStrength.Key, strength), scene: "Boxing");
+        using var fight = new SettingsPageFixture(s => s.SetInt(Opt.FlashStrength.Key, strength), scene: SceneNames.Boxing);
         var host = fight.Host;
         host.Step();
         var watch = new Watch(host);

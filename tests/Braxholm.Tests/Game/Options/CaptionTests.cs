@@ -33,7 +33,7 @@ public sealed class CaptionTests
         {
             s.SetInt(Opt.Captions.Key, 1);
             s.SetInt(PrefKeys.Sound, 0); // captions are for those who cannot hear: also with the sound off
-        }, scene: "Boxing");
+        }, scene: SceneNames.Boxing);
         var host = game.Host;
         KnockOpponentDown(host);
 
@@ -63,7 +63,7 @@ public sealed class CaptionTests
     [Fact]
     public void Without_captions_nothing_is_captioned()
     {
-        using var game = new SettingsPageFixture(scene: "Boxing");
+        using var game = new SettingsPageFixture(scene: SceneNames.Boxing);
         var host = game.Host;
         KnockOpponentDown(host);
         Assert.False(host.RunUntil(() => SoundCaptions.Instance!.Shown.Length > 0, 60 * 8));
@@ -72,7 +72,7 @@ public sealed class CaptionTests
     [Fact]
     public void The_high_contrast_hud_comes_and_goes_with_its_option_in_the_middle_of_a_bout()
     {
-        using var game = new SettingsPageFixture(scene: "Boxing");
+        using var game = new SettingsPageFixture(scene: SceneNames.Boxing);
         var host = game.Host;
         host.RunSeconds(2f);
         var health = host.Require("Player_HealthBar").GetComponent<Image>()!;
@@ -96,7 +96,7 @@ public sealed class CaptionTests
     [InlineData(1, States.Is_Playing)]
     public void A_window_that_loses_focus_pauses_the_bout_unless_the_player_keeps_it_running(int keepRunning, States after)
     {
-        using var game = new SettingsPageFixture(s => s.SetInt(Opt.RunInBackground.Key, keepRunning), scene: "Boxing");
+        using var game = new SettingsPageFixture(s => s.SetInt(Opt.RunInBackground.Key, keepRunning), scene: SceneNames.Boxing);
         var host = game.Host;
         host.RunUntil(() => GameManager.Instance!.Game_State == States.Is_Playing, 60 * 10);
         host.World.Display.SetFocus(false);

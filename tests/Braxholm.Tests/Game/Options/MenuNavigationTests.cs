@@ -111,4 +111,73 @@ public sealed class MenuNavigationTests
         game.Click("Btn_Option_MasterVolume_Down");
         Assert.False(game.Host.Require("FocusRing").ActiveSelf);
     }
+
+    /// <summary>A scene of the one-scene-per-page menu, opened as its page's buttons open it.</summary>
+    private static HeadlessHost OpenPageScene(string scene)
+    {
+        var host = new HeadlessHost(new TestGame("Empty").With("Empty", _ => { }), new HeadlessOptions { Scene = "Empty" });
+        host.Settings.SetInt(PrefKeys.TutorialDone, 1);
+        Assert.True(host.World.Scenes.Load(scene));
+        host.RunSeconds(2f);
+        return host;
+    }
+
+    [Theory]
+    [InlineData("ModeSelection", "Btn_ModeBack")]
+    [InlineData("PlayerSelection", "PlayerSelection_Btn_Back")]
+    [InlineData("TrophySelection", "Trophy_Btn_Back")]
+    [InlineData("LevelSelection", "LevelSelection_Btn_Back")]
+    public void Every_page_scene_is_walked_by_the_keys_and_the_pad_and_left_by_its_way_back(string scene, string back)
+    {
+        using var host = OpenPageScene(scene);
+        var navigation = Navigation(host);
+        Press(host, Key.Tab);
+        var focused = navigation.Focused;
+        Assert.NotNull(focused);
+        Assert.True(host.Require("FocusRing").GetComponent<Image>()!.ScreenRect.Contains(focused!.ScreenCenter));
+        // The d-pad walks on from there.
+        Press(host, PadButton.DpadRight);
+        Press(host, PadButton.DpadDown);
+        Assert.NotNull(navigation.Focused);
+
+        bool pressed = false;
+        host.Require(back).GetComponent<Button>()!.Click.Raised += _ => pressed = true;
+        Press(host, PadButton.FaceRight);
+        Assert.True(pressed, $"B did not press {back}");
+    }
+
+    [Fact]
+    public void The_title_scene_s_settings_page_opens_with_Enter_and_closes_with_Escape()
+    {
+        using var host = OpenPageScene("Menu");
+        TabTo(host, "Btn_Settings");
+        Press(host, Key.Enter);
+        host.RunSeconds(1f);
+        Assert.True(host.Require("SettingsPage").ActiveInHierarchy);
+        TabTo(host, "Btn_Sound");
+        bool sound = host.Settings.GetInt(PrefKeys.Sound, 1) == 1;
+        Press(host, Key.Enter);
+        Assert.NotEqual(sound, host.Settings.GetInt(PrefKeys.Sound, 1) == 1);
+
+        Press(host, Key.Escape);
+        host.RunSeconds(1f);
+        Assert.False(host.Require("SettingsPage").ActiveInHierarchy);
+        Assert.True(host.Require("TitlePage").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_round_break_s_button_is_pressed_with_Enter()
+    {
+        using var host = Braxholm.Tests.Game.Scenes.FightScene.Open();
+        Assert.True(host.RunUntil(() => GameTimer.Instance?.Start_Timer == true, 60 * 10));
+        GameTimer.Instance!.Round_Time = 0.1f;
+        var hud = UI_Handler.Instance!;
+        Assert.True(host.RunUntil(() => hud.RoundFinishedPage.ActiveInHierarchy, 60 * 10), "no round break");
+        host.RunSeconds(1.5f);
+        TabTo(host, ScriptedBoutNext);
+        Press(host, Key.Enter);
+        Assert.True(host.RunUntil(() => !hud.RoundFinishedPage.ActiveInHierarchy, 60 * 5), "the round break stayed up");
+    }
+
+    private const string ScriptedBoutNext = Braxholm.Tests.Game.Bouts.ScriptedBout.NextRoundButton;
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Braxholm.Game;
 using Braxholm.Platform;
 using States = Braxholm.Game.Match.GameManager.GameStates;
@@ -112,7 +113,7 @@ public sealed class RebindingTests
         game.Click("Btn_BindKey_0");
         PressKey(host, Key.G);
 
-        host.World.Scenes.Load("Boxing");
+        host.World.Scenes.Load(SceneNames.Boxing);
         host.RunUntil(() => GameManager.Instance?.Game_State == States.Is_Playing && BoxerControls.Instance is not null, 60 * 10);
         host.RunSeconds(1f);
         int Whooshes() => host.Sounds.Count(s => s.Source == nameof(Audio_Manager.PunchStartSrc));
@@ -130,5 +131,95 @@ public sealed class RebindingTests
         var card = host.Require("ControlsText").GetComponent<Text>()!.Value;
         Assert.Contains("Left cross: G / X", card);
         Assert.DoesNotContain("Left cross: F", card);
+    }
+
+    private static void Flick(HeadlessHost host, FlickStick stick, Vector2 lean)
+    {
+        var feed = host.World.Input.Feed;
+        if (stick == FlickStick.Right) feed.RightStick = lean; else feed.LeftStick = lean;
+        host.Step(2);
+        feed.RightStick = feed.LeftStick = Vector2.Zero;
+        host.Step(2);
+    }
+
+    private static void PressPad(HeadlessHost host, PadButton button)
+    {
+        host.HoldPad(button);
+        host.Step(2);
+        host.HoldPad(button, false);
+        host.Step();
+    }
+
+    [Fact]
+    public void The_stick_and_its_right_hand_button_are_rebound_swapped_and_reset_like_the_rows()
+    {
+        using var game = OnControls();
+        var host = game.Host;
+        Assert.Equal("LEFT STICK", Label(host, "Btn_BindFlicks"));
+        Assert.Equal("RB", Label(host, "Btn_BindRightHand"));
+
+        game.Click("Btn_BindFlicks");
+        Assert.Equal(ControlsPanel.ListeningForStick, Label(host, "Btn_BindFlicks"));
+        Flick(host, FlickStick.Right, new Vector2(0f, 0.95f));
+        Assert.Equal("RIGHT STICK", Label(host, "Btn_BindFlicks"));
+
+        game.Click("Btn_BindRightHand");
+        PressPad(host, PadButton.LeftTrigger);
+        Assert.Equal("LT", Label(host, "Btn_BindRightHand"));
+
+        // A row given the stick's button takes it; the stick gets the row's old one.
+        game.Click("Btn_BindPad_" + LeftCross);
+        PressPad(host, PadButton.LeftTrigger);
+        Assert.Equal("LT", Label(host, "Btn_BindPad_" + LeftCross));
+        Assert.Equal("X", Label(host, "Btn_BindRightHand"));
+        Assert.Equal($"LT was on {ControlBindings.RightHandName}; {ControlBindings.RightHandName} now has X.", Notice(host));
+        // And the other way round.
+        game.Click("Btn_BindRightHand");
+        PressPad(host, PadButton.FaceUp);
+        Assert.Equal("Y", Label(host, "Btn_BindRightHand"));
+        Assert.Equal("X", Label(host, "Btn_BindPad_" + RightCross));
+        Assert.Equal("Y was on RIGHT CROSS; RIGHT CROSS now has X.", Notice(host));
+
+        var bindings = ControlBindings.Of(game.Restart().World);
+        Assert.Equal(FlickStick.Right, bindings.Flicks);
+        Assert.Equal(PadButton.FaceUp, bindings.RightHand);
+        Assert.Equal(PadButton.FaceLeft, bindings[RightCross].Pad);
+
+        game.OpenSettings();
+        game.OpenSection("CONTROLS");
+        game.Click("Btn_Controls_Reset");
+        Assert.Equal("LEFT STICK", Label(game.Host, "Btn_BindFlicks"));
+        Assert.Equal("RB", Label(game.Host, "Btn_BindRightHand"));
+        bindings = ControlBindings.Of(game.Restart().World);
+        Assert.Equal(FlickStick.Left, bindings.Flicks);
+        Assert.Equal(PadButton.RightBumper, bindings.RightHand);
+    }
+
+    [Theory]
+    // Flicks on the right stick, the right hand on LT: the left stick and RB no longer punch.
+    [InlineData(FlickStick.Right, false, false, BoxerStates.LeftUppercut)]
+    [InlineData(FlickStick.Right, true, false, BoxerStates.RightUppercut)]
+    [InlineData(FlickStick.Right, false, true, BoxerStates.LeftUppercut)]
+    [InlineData(FlickStick.Left, false, false, BoxerStates.Guard)]
+    public void The_fight_flicks_with_the_stick_and_the_right_hand_button_the_player_chose(FlickStick stick, bool holdLt, bool holdRb, int expected)
+    {
+        using var game = new SettingsPageFixture(s =>
+        {
+            s.SetInt(ControlBindings.FlicksKey, (int)FlickStick.Right);
+            s.SetInt(ControlBindings.RightHandKey, (int)PadButton.LeftTrigger);
+        }, scene: "Boxing");
+        var host = game.Host;
+        host.RunUntil(() => GameManager.Instance?.Game_State == States.Is_Playing && GameTimer.Instance?.Start_Timer == true
+            && BoxerControls.Instance is not null, 60 * 20);
+        host.RunSeconds(0.5f);
+        var anim = BoxerControls.Instance!.BoxerAnimController!;
+        Assert.Equal(BoxerStates.Guard, anim.GetInteger("PlayerState"));
+
+        if (holdLt) host.HoldPad(PadButton.LeftTrigger);
+        if (holdRb) host.HoldPad(PadButton.RightBumper);
+        var feed = host.World.Input.Feed;
+        if (stick == FlickStick.Right) feed.RightStick = new Vector2(0f, 1f); else feed.LeftStick = new Vector2(0f, 1f);
+        host.Step(3);
+        Assert.Equal(expected, anim.GetInteger("PlayerState"));
     }
 }

@@ -22,7 +22,7 @@ public sealed class RestingPaceTests
         host.Step();
         Assert.Equal(PaceAtRest.RestingFrameRate, host.World.Display.RestingFrameRate);
 
-        host.World.Scenes.Load("Boxing");
+        host.World.Scenes.Load(SceneNames.Boxing);
         host.RunUntil(() => GameManager.Instance?.Game_State == States.Is_Playing, 60 * 10);
         host.Step();
         Assert.Equal(0, host.World.Display.RestingFrameRate);

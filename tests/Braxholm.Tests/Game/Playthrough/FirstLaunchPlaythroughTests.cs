@@ -91,7 +91,7 @@ public sealed class FirstLaunchPlaythroughTests : IDisposable
             player.WaitForPage(Page.TitlePage);
             player.Tap("start");
             player.WaitForPage(Page.MenuPage); // the training is not offered twice
-            Assert.NotEqual("TutorialNew", host.Scene?.Name);
+            Assert.NotEqual(SceneNames.Tutorial, host.Scene?.Name);
 
             player.Open(Page.TrophySelectionPage, "tournementmode");
             Assert.NotNull(host.World.Widgets.FindButtonSending("trophy2")); // open now

@@ -25,7 +25,7 @@ internal sealed class Player(HeadlessHost host)
 
     public void WaitForPage(eMENU_STATE page)
     {
-        if (!host.RunUntil(() => host.Scene?.Name == "Menu_New" && StaticVaraiables.mMenuState == page, PatienceFrames))
+        if (!host.RunUntil(() => host.Scene?.Name == SceneNames.MenuNew && StaticVaraiables.mMenuState == page, PatienceFrames))
             throw new Xunit.Sdk.XunitException($"page {page} never became live; the menu is on {StaticVaraiables.mMenuState} in \"{host.Scene?.Name}\"");
     }
 
@@ -42,21 +42,21 @@ internal sealed class Player(HeadlessHost host)
     /// <summary>Goes through the tutorial that is opening with its gestures and buttons, to the OK that leaves it.</summary>
     public void PlayTutorial()
     {
-        WaitForScene("TutorialNew");
+        WaitForScene(SceneNames.Tutorial);
         new Trainee(host).PlayThrough();
-        WaitForScene("Menu_New");
+        WaitForScene(SceneNames.MenuNew);
     }
 
     /// <summary>Fights the bout that just opened from the script, then presses on from the win page.</summary>
     public void WinBout(BoutScript script)
     {
-        WaitForScene("Boxing");
+        WaitForScene(SceneNames.Boxing);
         var bout = new ScriptedBout(host, script);
         bout.PlayToResult();
         if (!ScriptedBout.WinPageShown)
             throw new Xunit.Sdk.XunitException("the scripted bout was lost:\n" + string.Join("\n", bout.Trace));
         host.TapWidget("ShowLevelComplete_Btn_Continue");
-        WaitForScene("Menu_New");
+        WaitForScene(SceneNames.MenuNew);
         // The page state is the game's and outlives the fight, so it still names the page left before the
         // bout; give the menu the moment it takes to open that page again.
         host.RunSeconds(1f);

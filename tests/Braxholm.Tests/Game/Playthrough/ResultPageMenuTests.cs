@@ -42,12 +42,12 @@ public sealed class ResultPageMenuTests : IDisposable
             player.Open(Page.GameFixturePage, "play");
         }
         player.Tap("play");
-        player.WaitForScene("Boxing");
+        player.WaitForScene(SceneNames.Boxing);
         Assert.Equal((int)mode, player.Stored.GetInt(PrefKeys.Mode));
         ResultPageControlsTests.EndTheBout(host, won);
 
         host.ClickHeld((won ? "ShowLevelComplete" : "ShowLevelFail") + "_Btn_Menu");
-        player.WaitForScene("Menu_New");
+        player.WaitForScene(SceneNames.MenuNew);
         player.WaitForPage(Page.MenuPage);
         host.RunSeconds(1f);
         Assert.Equal(Page.MenuPage, StaticVaraiables.mMenuState); // and it stays there

@@ -75,6 +75,8 @@ internal static class SettingsButtonRows
             yield return new(opening, "Btn_BindKey_" + n, (h, _) => Assert.Equal(ControlsPanel.ListeningForKey, Label(h, "Btn_BindKey_" + n)));
             yield return new(opening, "Btn_BindPad_" + n, (h, _) => Assert.Equal(ControlsPanel.ListeningForPad, Label(h, "Btn_BindPad_" + n)));
         }
+        yield return new(opening, "Btn_BindFlicks", (h, _) => Assert.Equal(ControlsPanel.ListeningForStick, Label(h, "Btn_BindFlicks")));
+        yield return new(opening, "Btn_BindRightHand", (h, _) => Assert.Equal(ControlsPanel.ListeningForPad, Label(h, "Btn_BindRightHand")));
         yield return new(opening, "Btn_Controls_Reset",
             (h, _) => Assert.Equal(ControlBindings.ResetNotice, h.Require("ControlsNotice").GetComponent<Text>()!.Value));
     }

@@ -64,7 +64,7 @@ internal sealed class UpgradeFixture : IDisposable
         var pageObject = scene.CreateObject("UpgradePage");
         pageObject.SetActive(false);
         var page = pageObject.Add<UpgradePage>();
-        page.m_playerUpgardes = GloveKits.AllUpgrades();
+        page.m_playerUpgardes = GloveKitRecords.AllUpgrades();
         page.mtName = Label(scene, pageObject, "Name");
         page.mtSpeed = Label(scene, pageObject, "Speed");
         page.mtWeight = Label(scene, pageObject, "Weight");

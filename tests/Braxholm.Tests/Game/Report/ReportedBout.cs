@@ -47,7 +47,7 @@ public sealed class ReportedBout : IDisposable
         var host = new HeadlessHost(new TestGame("Empty").With("Empty", _ => { }),
             new HeadlessOptions { Seed = seed, DataFolder = folder });
         choose(host.Settings);
-        Assert.True(host.World.Scenes.Load("Boxing"));
+        Assert.True(host.World.Scenes.Load(SceneNames.Boxing));
         return host;
     }
 

@@ -68,7 +68,7 @@ public sealed class RoundLedger
             _thrown[round][0, (int)PlayerSwing(_playerSwing)]++;
 
         var opponent = AIBoxer.Instance;
-        int code = opponent.Exists() && opponent!.AI_AnimController is { } c ? c.GetInteger(AIStates.Parameter) : AIStates.Guard;
+        int code = opponent.Exists() && opponent!.AI_AnimController is { } c ? c.GetInteger(AnimatorNames.AIState) : AIStates.Guard;
         if (opponent.Exists() && opponent!.AI_AnimController is { } opponentMoves && Started(opponentMoves.CurrentState, ref _opponentSwing, ref _opponentSwingTime))
             _thrown[round][1, (int)OpponentSwing(_opponentSwing)]++;
 
@@ -94,7 +94,7 @@ public sealed class RoundLedger
     /// <summary>A punch animation begins: a punch state other than last step's, or the same one from its start again.</summary>
     private static bool Started(AnimatorStateInfo state, ref string last, ref float lastTime)
     {
-        string now = state.IsTag("Attacking") ? state.Name : "";
+        string now = state.IsTag(AnimatorNames.Attacking) ? state.Name : "";
         bool started = now != "" && (now != last || state.NormalizedTime < lastTime);
         last = now;
         lastTime = state.NormalizedTime;
@@ -103,19 +103,19 @@ public sealed class RoundLedger
 
     private static PunchKind PlayerSwing(string state) => state switch
     {
-        "Cross" or "Jab" => PunchKind.Cross,
-        "Hook_Right" or "Hook_Left" => PunchKind.Hook,
-        "Uppercut_Right" or "Uppercut_Left" => PunchKind.Uppercut,
-        "Overhand_Right" or "Overhead_Left" => PunchKind.Overhand,
+        AnimatorNames.PlayerStates.Cross or AnimatorNames.PlayerStates.Jab => PunchKind.Cross,
+        AnimatorNames.PlayerStates.HookRight or AnimatorNames.PlayerStates.HookLeft => PunchKind.Hook,
+        AnimatorNames.PlayerStates.UppercutRight or AnimatorNames.PlayerStates.UppercutLeft => PunchKind.Uppercut,
+        AnimatorNames.PlayerStates.OverhandRight or AnimatorNames.PlayerStates.OverheadLeft => PunchKind.Overhand,
         _ => throw new Xunit.Sdk.XunitException("a punch the ledger does not know: " + state),
     };
 
     private static PunchKind OpponentSwing(string state) => state switch
     {
-        "Cross" => PunchKind.Cross,
-        "Hook" => PunchKind.Hook,
-        "Uppercut" => PunchKind.Uppercut,
-        "Jab" => PunchKind.Jab,
+        AnimatorNames.OpponentStates.Cross => PunchKind.Cross,
+        AnimatorNames.OpponentStates.Hook => PunchKind.Hook,
+        AnimatorNames.OpponentStates.Uppercut => PunchKind.Uppercut,
+        AnimatorNames.OpponentStates.Jab => PunchKind.Jab,
         _ => throw new Xunit.Sdk.XunitException("a punch the ledger does not know: " + state),
     };
 

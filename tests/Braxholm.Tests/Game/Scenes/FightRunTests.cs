@@ -26,7 +26,7 @@ public class FightRunTests
             host.Step(60 - 2 - 6 - 10);
         }
         Assert.Equal(600, host.Frame);
-        Assert.Equal("Boxing", host.Scene!.Name);
+        Assert.Equal(SceneNames.Boxing, host.Scene!.Name);
         Assert.NotNull(GameManager.Instance);
         Assert.InRange(GameTimer.Instance!.Round_Time, 0f, BoxingSceneLengths.FirstRound - 9f);
     }

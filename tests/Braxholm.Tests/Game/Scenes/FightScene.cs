@@ -7,13 +7,16 @@ namespace Braxholm.Tests.Game.Scenes;
 /// <summary>Opens the fight scene with the given stored choices, and finds its components, hidden ones too.</summary>
 internal static class FightScene
 {
-    public static HeadlessHost Open(Action<StoredSettings>? choose = null, int width = 1280, int height = 720, int seed = 1)
+    /// <param name="options">The player's options, set as the settings page sets them before the bout.</param>
+    public static HeadlessHost Open(Action<StoredSettings>? choose = null, int width = 1280, int height = 720, int seed = 1,
+        Action<World>? options = null)
     {
         // The fight reads the choices as it is built and started, so they are stored before it is loaded.
         var host = new HeadlessHost(new TestGame("Empty").With("Empty", _ => { }),
             new HeadlessOptions { ScreenWidth = width, ScreenHeight = height, Seed = seed });
         choose?.Invoke(host.Settings);
-        Assert.True(host.World.Scenes.Load("Boxing"));
+        options?.Invoke(host.World);
+        Assert.True(host.World.Scenes.Load(SceneNames.Boxing));
         return host;
     }
 

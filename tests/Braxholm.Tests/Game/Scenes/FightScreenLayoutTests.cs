@@ -9,26 +9,31 @@ public class FightScreenLayoutTests
 {
     public static TheoryData<int, int> WindowSizes => new() { { 1280, 720 }, { 1920, 1080 } };
 
-    /// <summary>Every widget of the fight's screen and of each page, shown one page at a time as the fight shows them.</summary>
-    public static TheoryData<int, int, string> PagesAtSizes
+    /// <summary>
+    /// Every widget of the fight's screen and of each page, shown one page at a time as the fight shows them, at
+    /// the UI scale as shipped and at the largest.
+    /// </summary>
+    public static TheoryData<int, int, string, int> PagesAtSizes
     {
         get
         {
-            var data = new TheoryData<int, int, string>();
-            foreach (var page in new[] { "HUD", "KO_UI", "RoundFinishedPage", "Pause_Page", "ReviveAdd", "ShowLevelComplete", "ShowLevelFail" })
-            {
-                data.Add(1280, 720, page);
-                data.Add(1920, 1080, page);
-            }
+            var data = new TheoryData<int, int, string, int>();
+            foreach (var page in new[] { "HUD", "KO_UI", "RoundFinishedPage", "Pause_Page", "PauseSettingsPage", "ReviveAdd", "ShowLevelComplete", "ShowLevelFail" })
+                foreach (int scale in new[] { 100, WindowLayoutTests.LargestUiScale })
+                {
+                    data.Add(1280, 720, page, scale);
+                    data.Add(1920, 1080, page, scale);
+                }
             return data;
         }
     }
 
     [Theory]
     [MemberData(nameof(PagesAtSizes))]
-    public void Every_widget_sits_inside_the_window(int width, int height, string pageName)
+    public void Every_widget_sits_inside_the_window(int width, int height, string pageName, int uiScale)
     {
-        using var host = FightScene.Open(width: width, height: height);
+        using var host = FightScene.Open(width: width, height: height,
+            options: world => PlayerOptions.Of(world).Set(Braxholm.Game.Options.UiScale, uiScale));
         host.Step();
         var page = host.Require(pageName);
         page.SetActive(true);
@@ -42,7 +47,7 @@ public class FightScreenLayoutTests
             if (widget.Owner.LocalScale.X == 0f) continue; // waiting to be popped up
             var r = widget.ScreenRect;
             Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= width + 0.5f && r.Y + r.Height <= height + 0.5f,
-                $"{widget.Owner.Name} at {r} is not inside {window}");
+                $"{widget.Owner.Name} at {r} is not inside {window} at UI scale {uiScale} %");
         }
     }
 

@@ -37,7 +37,7 @@ public class GetUpInTheRingTests
 
         var player = BoxerControls.Instance!;
         var anim = player.BoxerAnimController!;
-        Assert.True(host.RunUntil(() => anim.CurrentState.IsName(PlayerAnimator.GettingUp) || anim.NextState.IsName(PlayerAnimator.GettingUp), 60 * 8));
+        Assert.True(host.RunUntil(() => anim.CurrentState.IsName(AnimatorNames.PlayerStates.GettingUp) || anim.NextState.IsName(AnimatorNames.PlayerStates.GettingUp), 60 * 8));
         Assert.Equal(" 5 ", HUDRoundAnimation.Instance!.mtKOCount.Value);
         Assert.False(hud.KO_UI.ActiveSelf);
 

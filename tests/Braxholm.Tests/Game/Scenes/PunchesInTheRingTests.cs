@@ -44,7 +44,7 @@ public class PunchesInTheRingTests
             float damage = PunchDamage.OfPlayer(action).DamageFrom(player.Player_PunchPower);
             int coins = PurseRules.CoinsFor(PurseRules.KindOf(action));
             // The clip itself carries the glove in once and out for good, as the head rocks back from it.
-            var head = ai.Owner.Find(BoxerBones.Head)!.Add(new Content.ContactCount(BoxerTags.PlayerHand));
+            var head = ai.Owner.Find(BoxerBones.Head)!.Add(new Rigs.ContactCount(BoxerTags.PlayerHand));
 
             for (int i = 0; i < Throws; i++)
             {

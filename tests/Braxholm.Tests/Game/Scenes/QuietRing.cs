@@ -26,7 +26,7 @@ internal static class QuietRing
         ai.SetAIState(AIStates.Guard);
         // A punch it had begun plays to its end first.
         var anim = ai.AI_AnimController!;
-        Assert.True(host.RunUntil(() => anim.CurrentState.IsName(OpponentAnimator.Idle) && !anim.IsInTransition, 60 * 3));
+        Assert.True(host.RunUntil(() => anim.CurrentState.IsName(AnimatorNames.OpponentStates.Idle) && !anim.IsInTransition, 60 * 3));
         host.Step(30);
         return host;
     }
@@ -40,7 +40,7 @@ internal static class QuietRing
         var anim = ai.AI_AnimController!;
         int before = anim.CurrentState.Entry;
         ai.SetAIState(code);
-        Assert.True(host.RunUntil(() => anim.CurrentState.IsTag(CollisionHandler.AttackingTag) && anim.CurrentState.Entry != before, 30),
+        Assert.True(host.RunUntil(() => anim.CurrentState.IsTag(AnimatorNames.Attacking) && anim.CurrentState.Entry != before, 30),
             $"code {code} threw nothing");
         int punch = anim.CurrentState.Entry;
         Assert.True(host.RunUntil(() => anim.CurrentState.Entry != punch || anim.CurrentState.NormalizedTime >= 0.9f, 60));

@@ -97,10 +97,11 @@ public class RingLifeTests
         host.RunSeconds(2.5f); // past the bell: the wave is running and the referee walks to his side
         var crowd = Live<CrowdCheer>(host);
         Assert.True(crowd.WaveRunning);
-        host.Step(30); // past first-time costs
+        host.StepDrawn(30); // past first-time costs
 
+        // Drawn as in the window: the arms are turned for the picture.
         long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(30);
+        host.StepDrawn(30);
         long withThem = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(crowd.WaveRunning);
 
@@ -108,7 +109,7 @@ public class RingLifeTests
         crowd.Enabled = false;
         Live<Referee>(host).Enabled = false;
         before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(30);
+        host.StepDrawn(30);
         long without = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(withThem <= without, $"{withThem} B with the crowd and the referee, {without} B without");
     }

@@ -49,7 +49,7 @@ public sealed class SelectionWalkInTests
         {
             host.Step();
             walk.Gaps.Add(Vector3.Distance(model.Position, mark.Position));
-            walk.States.Add(controller.GetInteger(MenuAnimators.PS_State));
+            walk.States.Add(controller.GetInteger(AnimatorNames.PS_State));
         }
         return walk;
     }
@@ -60,9 +60,9 @@ public sealed class SelectionWalkInTests
         Assert.InRange(arrived, 1, WalkFrames + 2);
         for (int f = 1; f < arrived; f++)
             Assert.InRange(walk.Gaps[f - 1] - walk.Gaps[f], 0.019f, 0.021f); // closer every frame, at walking pace
-        Assert.All(walk.States.Take(arrived), s => Assert.Equal(MenuAnimators.Walking, s));
+        Assert.All(walk.States.Take(arrived), s => Assert.Equal(AnimatorNames.StandStates.Walking, s));
         Assert.All(walk.Gaps.Skip(arrived), g => Assert.Equal(0f, g));
-        Assert.Equal(MenuAnimators.OnStand, walk.States[^1]);
+        Assert.Equal(AnimatorNames.StandStates.OnStand, walk.States[^1]);
         Assert.Equal(mark.Forward.X, model.Forward.X, 3); // he turns the way his stand faces, to the camera
         Assert.Equal(mark.Forward.Z, model.Forward.Z, 3);
     }

@@ -20,13 +20,21 @@ public class WindowLayoutTests
         (1024, 600), (2560, 1080), (1720, 720),
     ];
 
-    public static TheoryData<string, int, int> ScenesAtWindows
+    /// <summary>The player's largest widget scale, on the 16:9 windows most players have.</summary>
+    public static readonly (int Width, int Height)[] LargeScaleWindows = [(1280, 720), (1920, 1080)];
+
+    public const int LargestUiScale = 150;
+
+    public static TheoryData<string, int, int, int> ScenesAtWindows
     {
         get
         {
-            var data = new TheoryData<string, int, int>();
+            var data = new TheoryData<string, int, int, int>();
             foreach (var scene in SceneNamesOfTheGame())
-                foreach (var (width, height) in Windows) data.Add(scene, width, height);
+            {
+                foreach (var (width, height) in Windows) data.Add(scene, width, height, 100);
+                foreach (var (width, height) in LargeScaleWindows) data.Add(scene, width, height, LargestUiScale);
+            }
             return data;
         }
     }
@@ -37,16 +45,17 @@ public class WindowLayoutTests
         Braxholm.Game.Scenes.SceneCatalog.RegisterAll(registry);
         // The replay showcase is the fight scene with a knockdown on cue: its pages are the fight's, checked
         // there, and once its replay holds the world nothing on them can slide into place.
-        return registry.Names.Where(n => n != Braxholm.Game.Scenes.ReplayShowcase.SceneName).Order(StringComparer.Ordinal).ToList();
+        return registry.Names.Where(n => n != SceneNames.ReplayShowcase).Order(StringComparer.Ordinal).ToList();
     }
 
     [Theory]
     [MemberData(nameof(ScenesAtWindows))]
-    public void Every_page_fits_the_window_and_no_two_controls_overlap(string scene, int width, int height)
+    public void Every_page_fits_the_window_and_no_two_controls_overlap(string scene, int width, int height, int uiScale)
     {
         using var host = new HeadlessHost(new TestGame(Empty).With(Empty, _ => { }),
             new HeadlessOptions { Scene = Empty, ScreenWidth = width, ScreenHeight = height });
         host.Settings.SetInt(PrefKeys.TutorialDone, 1);
+        PlayerOptions.Of(host.World).Set(Braxholm.Game.Options.UiScale, uiScale);
         Assert.True(host.World.Scenes.Load(scene));
         host.Step(2);
 
@@ -63,15 +72,16 @@ public class WindowLayoutTests
             if (!page.ActiveInHierarchy) continue; // closed itself: nothing to show on its own
             Inspect(page, width, height, faults);
         }
-        Assert.True(faults.Count == 0, $"{scene} at {width}×{height}:\n" + string.Join("\n", faults));
+        Assert.True(faults.Count == 0, $"{scene} at {width}×{height}, UI scale {uiScale} %:\n" + string.Join("\n", faults));
     }
 
-    public static TheoryData<int, int> WindowSizes
+    public static TheoryData<int, int, int> WindowSizes
     {
         get
         {
-            var data = new TheoryData<int, int>();
-            foreach (var (width, height) in Windows) data.Add(width, height);
+            var data = new TheoryData<int, int, int>();
+            foreach (var (width, height) in Windows) data.Add(width, height, 100);
+            foreach (var (width, height) in LargeScaleWindows) data.Add(width, height, LargestUiScale);
             return data;
         }
     }
@@ -79,9 +89,10 @@ public class WindowLayoutTests
     /// <summary>The readouts along the top of the fight: the two boxers' panels and the clock between them keep apart.</summary>
     [Theory]
     [MemberData(nameof(WindowSizes))]
-    public void The_fight_readouts_keep_clear_of_each_other(int width, int height)
+    public void The_fight_readouts_keep_clear_of_each_other(int width, int height, int uiScale)
     {
-        using var host = FightScene.Open(width: width, height: height);
+        using var host = FightScene.Open(width: width, height: height,
+            options: world => PlayerOptions.Of(world).Set(Braxholm.Game.Options.UiScale, uiScale));
         host.RunSeconds(1f);
         string[] readouts = ["PlayerPanel", "ClockFrame", "AIPanel"];
         var rects = new List<(string Name, Rect Rect)>();
@@ -98,7 +109,7 @@ public class WindowLayoutTests
                 if (string.CompareOrdinal(a, b) >= 0) continue;
                 float overlapX = MathF.Min(ra.X + ra.Width, rb.X + rb.Width) - MathF.Max(ra.X, rb.X);
                 float overlapY = MathF.Min(ra.Y + ra.Height, rb.Y + rb.Height) - MathF.Max(ra.Y, rb.Y);
-                Assert.False(overlapX > 1f && overlapY > 1f, $"{a} {Show(ra)} runs into {b} {Show(rb)} at {width}×{height}");
+                Assert.False(overlapX > 1f && overlapY > 1f, $"{a} {Show(ra)} runs into {b} {Show(rb)} at {width}×{height}, UI scale {uiScale} %");
             }
     }
 

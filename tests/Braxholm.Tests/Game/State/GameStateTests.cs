@@ -9,15 +9,15 @@ public class GameStateTests
     [Fact]
     public void A_new_world_starts_the_statics_afresh()
     {
-        using (var first = TestGame.Host("Menu_New"))
+        using (var first = TestGame.Host(SceneNames.MenuNew))
         {
-            StaticVaraiables._SceneToLoad = "Boxing";
+            StaticVaraiables._SceneToLoad = SceneNames.Boxing;
             StaticVaraiables.sv_bSemiOrFinal = true;
             StaticVaraiables.sv_ipunchesGiven = 7;
             StaticVaraiables.mMenuState = eMENU_STATE.UpgradePage;
         }
-        using var second = TestGame.Host("Menu_New");
-        Assert.Equal("Menu_New", StaticVaraiables._SceneToLoad);
+        using var second = TestGame.Host(SceneNames.MenuNew);
+        Assert.Equal(SceneNames.MenuNew, StaticVaraiables._SceneToLoad);
         Assert.False(StaticVaraiables.sv_bSemiOrFinal);
         Assert.Equal(0, StaticVaraiables.sv_ipunchesGiven);
         Assert.Equal(eMENU_STATE.None, StaticVaraiables.mMenuState);
@@ -28,9 +28,9 @@ public class GameStateTests
     [Fact]
     public void Statics_survive_scene_loads()
     {
-        using var host = TestGame.Host("Menu_New");
+        using var host = TestGame.Host(SceneNames.MenuNew);
         StaticVaraiables.PlayerNo = 3;
-        host.World.Scenes.Load("Boxing");
+        host.World.Scenes.Load(SceneNames.Boxing);
         host.Step();
         Assert.Equal(3, StaticVaraiables.PlayerNo);
     }
@@ -65,7 +65,7 @@ public class GameStateTests
         using var host = new HeadlessHost(game);
         var hub = host.Require("Hub");
         var local = host.Require("Local");
-        host.World.Scenes.Load("Menu_New");
+        host.World.Scenes.Load(SceneNames.MenuNew);
         host.Step();
         Assert.True(hub.Exists());
         Assert.Same(hub, host.Find("Hub"));

@@ -9,7 +9,7 @@ public sealed class TutorialKnockdownTests : IDisposable
 {
     private const string CountLine = "KO COUNT = ";
 
-    private readonly HeadlessHost _host = TestGame.Host("TutorialNew");
+    private readonly HeadlessHost _host = TestGame.Host(SceneNames.Tutorial);
     private readonly Trainee _trainee;
 
     public TutorialKnockdownTests()

@@ -8,7 +8,7 @@ namespace Braxholm.Tests.Game.Tutorial;
 [Collection(GameCollection.Name)]
 public sealed class TutorialStepTests : IDisposable
 {
-    private readonly HeadlessHost _host = TestGame.Host("TutorialNew");
+    private readonly HeadlessHost _host = TestGame.Host(SceneNames.Tutorial);
     private readonly Trainee _trainee;
 
     public TutorialStepTests() => _trainee = new Trainee(_host);
@@ -60,7 +60,7 @@ public sealed class TutorialStepTests : IDisposable
         // Each of the accepted gestures moves the step on.
         foreach (var gesture in accepted)
         {
-            using var again = TestGame.Host("TutorialNew");
+            using var again = TestGame.Host(SceneNames.Tutorial);
             var trainee = new Trainee(again);
             trainee.ReachStep(step);
             float stamina = UI_Handler.Instance!.Player_StaminaBar.FillAmount;
@@ -182,10 +182,10 @@ public sealed class TutorialStepTests : IDisposable
         ], shown);
         Assert.Equal(1, _host.Settings.GetInt(PrefKeys.TutorialDone));
         Assert.Equal(1, StaticVaraiables.TutotialPageNo);
-        Assert.Equal("Menu_New", StaticVaraiables._SceneToLoad);
+        Assert.Equal(SceneNames.MenuNew, StaticVaraiables._SceneToLoad);
         Assert.Single(_host.Log, l => l.Text == "SCENE LOAD");
 
-        Assert.True(_host.RunUntil(() => _host.Scene?.Name == "Menu_New" && StaticVaraiables.mMenuState == eMENU_STATE.MenuPage, 60 * 10),
+        Assert.True(_host.RunUntil(() => _host.Scene?.Name == SceneNames.MenuNew && StaticVaraiables.mMenuState == eMENU_STATE.MenuPage, 60 * 10),
             $"the menu's main page never opened; in \"{_host.Scene?.Name}\" on {StaticVaraiables.mMenuState}");
     }
 
@@ -220,5 +220,24 @@ public sealed class TutorialStepTests : IDisposable
         _host.RunSeconds(1f);
         Assert.Equal(0f, Vector2.Dot(Offset(), across), 3);
         Assert.True(Vector2.Dot(Offset(), direction) > early + 50f, $"step {step} slid to {Offset()}");
+    }
+
+    [Theory]
+    [InlineData(1)] // a pulse
+    [InlineData(2)] // slides
+    [InlineData(6)]
+    public void Under_reduced_motion_the_pointer_holds_still_at_its_place(int step)
+    {
+        PlayerOptions.Of(_host.World).Set(Braxholm.Game.Options.ReducedMotion, 1);
+        _trainee.ReachStep(step);
+        var hand = _trainee.Tutorial.Hand_Img;
+        Assert.True(hand.ActiveInHierarchy);
+        var at = hand.LocalPosition;
+        for (int i = 0; i < 90; i++)
+        {
+            _host.Step();
+            Assert.Equal(at, hand.LocalPosition);
+            Assert.Equal(Vector3.One, hand.LocalScale);
+        }
     }
 }

@@ -37,7 +37,7 @@ public sealed class TutorialWithStoredBoutTests : IDisposable
             before.Settings.SetInt(opponentKey, opponent);
         }
 
-        using var host = TestGame.Host("TutorialNew", new HeadlessOptions { DataFolder = _folder });
+        using var host = TestGame.Host(SceneNames.Tutorial, new HeadlessOptions { DataFolder = _folder });
         var trainee = new Trainee(host);
         trainee.ReachStep(2);
 

@@ -34,6 +34,7 @@ public sealed class Probe(Journal journal, string? label = null) : Component
     protected internal override void OnStart() { Note("start"); WhenStarted?.Invoke(this); }
     protected internal override void OnFrame() { Note("frame"); EachFrame?.Invoke(this); }
     protected internal override void OnAfterFrame() { Note("after"); EachAfterFrame?.Invoke(this); }
+    protected internal override void OnBeforeDraw() => Note("drawn");
     protected internal override void OnDisabled() { Note("disabled"); WhenDisabled?.Invoke(this); }
     protected internal override void OnDestroyed() => Note("destroyed");
 

@@ -47,9 +47,12 @@ public class SteadyStateAllocationTests
         }
     }
 
-    [Fact]
-    public void Stepping_components_delayed_calls_routines_and_input_allocates_nothing()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1000)] // other code on this thread asked for many one-off lengths first, as random waits do
+    public void Stepping_components_delayed_calls_routines_and_input_allocates_nothing(int oneOffWaitsBefore)
     {
+        for (int i = 0; i < oneOffWaitsBefore; i++) Wait.Seconds(1000f + i * 0.37f);
         var world = TestWorlds.WithEmptyScene();
         var host = new HeadlessHost(world);
         var busy = new List<Busy>();

@@ -26,19 +26,19 @@ public class DecorationTests
         for (int f = 0; f < 130; f++)
         {
             stage.Step();
-            states.Add(controller.GetInteger(MenuAnimators.PS_State));
+            states.Add(controller.GetInteger(AnimatorNames.PS_State));
         }
 
-        int firstStanding = states.IndexOf(MenuAnimators.OnStand);
+        int firstStanding = states.IndexOf(AnimatorNames.StandStates.OnStand);
         Assert.InRange(firstStanding, 119, 121); // 2 s at 1.2 units a second, give or take the last step
-        Assert.All(states.Take(firstStanding), s => Assert.Equal(MenuAnimators.Walking, s));
-        Assert.All(states.Skip(firstStanding), s => Assert.Equal(MenuAnimators.OnStand, s));
+        Assert.All(states.Take(firstStanding), s => Assert.Equal(AnimatorNames.StandStates.Walking, s));
+        Assert.All(states.Skip(firstStanding), s => Assert.Equal(AnimatorNames.StandStates.OnStand, s));
         Assert.Equal(stop.Position, walker.Owner.Position);
         Assert.Equal(0f, walker.Dist);
         Assert.Equal(stop.Forward.X, walker.Owner.Forward.X, 3);
         Assert.Equal(stop.Forward.Z, walker.Owner.Forward.Z, 3);
         stage.Step(20);
-        Assert.True(controller.CurrentState.IsName(MenuAnimators.Stand));
+        Assert.True(controller.CurrentState.IsName(AnimatorNames.StandStates.Stand));
     }
 
     [Fact]
@@ -48,13 +48,13 @@ public class DecorationTests
         var controller = stage.World.FindObject("Walker")!.GetComponent<AnimationController>()!;
         stage.World.FindObject("Walker")!.GetComponent<LS_Anims>()!.Enabled = false;
         stage.Step();
-        Assert.True(controller.CurrentState.IsName(MenuAnimators.Stand));
-        controller.SetInteger(MenuAnimators.PS_State, MenuAnimators.Walking);
+        Assert.True(controller.CurrentState.IsName(AnimatorNames.StandStates.Stand));
+        controller.SetInteger(AnimatorNames.PS_State, AnimatorNames.StandStates.Walking);
         stage.Seconds(0.5f);
-        Assert.True(controller.CurrentState.IsName(MenuAnimators.Walk));
-        controller.SetInteger(MenuAnimators.PS_State, MenuAnimators.OnStand);
+        Assert.True(controller.CurrentState.IsName(AnimatorNames.StandStates.Walk));
+        controller.SetInteger(AnimatorNames.PS_State, AnimatorNames.StandStates.OnStand);
         stage.Seconds(0.5f);
-        Assert.True(controller.CurrentState.IsName(MenuAnimators.Stand));
+        Assert.True(controller.CurrentState.IsName(AnimatorNames.StandStates.Stand));
     }
 
     [Fact]
