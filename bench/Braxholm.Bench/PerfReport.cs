@@ -44,6 +44,7 @@ public static class PerfReport
             using var probe = new WindowProbe(gameDll);
             foreach (var (scene, name, target) in new[] { ("Boxing", "fight", "≤ 2.5×"), ("TutorialNew", "tutorial", ""), ("Menu_New", "menu", "") })
                 Section($"{name} frames", () => rows.AddRange(FrameRows(probe, scene, name, target, runs, frames)));
+            Section("anti-aliasing", () => rows.AddRange(SmoothingRows(probe, Math.Min(runs, 3), frames)));
             Section("title page at rest", () => rows.AddRange(RestRows(probe, "Menu_New", [], "title page", runs)));
             Section("paused fight at rest", () => rows.AddRange(RestRows(probe, "Boxing", ["Escape"], "paused fight", runs)));
         }
@@ -105,6 +106,30 @@ public static class PerfReport
             $"{frames} frames each, {results.Count} runs{failed}; bare median {Braxholm.Bench.Spread.Of(results.Select(r => r.BareMs).ToArray()).Median:F2} ms", load, "F2");
         yield return Spread($"{name} p95 / median", scene == "Boxing" ? "≤ 1.5×" : "", Braxholm.Bench.Spread.Of(results.Select(r => r.P95OverMedian).ToArray()), "×",
             $"drawn median {Braxholm.Bench.Spread.Of(results.Select(r => r.MedianMs).ToArray()).Median:F2} ms", load, "F2");
+    }
+
+    /// <summary>The fight's frame at each kind of edge smoothing, the kinds taking turns so load falls on all alike.</summary>
+    private static IEnumerable<Row> SmoothingRows(WindowProbe probe, int runs, int frames)
+    {
+        string[] kinds = ["off", "fxaa", "msaa2", "msaa4"];
+        var drawn = kinds.ToDictionary(k => k, _ => new List<double>());
+        var bare = kinds.ToDictionary(k => k, _ => new List<double>());
+        for (int i = 0; i < runs; i++)
+            foreach (var kind in kinds)
+                if (probe.BenchFrames("Boxing", frames, "--anti-aliasing", kind) is { } r)
+                {
+                    drawn[kind].Add(r.MedianMs);
+                    bare[kind].Add(r.BareMs);
+                }
+        string load = LoadNow();
+        double off = drawn["off"].Count > 0 ? Braxholm.Bench.Spread.Of(drawn["off"].ToArray()).Median : double.NaN;
+        foreach (var kind in kinds)
+        {
+            if (drawn[kind].Count == 0) { yield return new Row($"fight frame, {kind}", "", "", "", "", "not measured: " + probe.LastFailure, load); continue; }
+            var s = Braxholm.Bench.Spread.Of(drawn[kind].ToArray());
+            yield return Spread($"fight frame, {kind}", "", s, "ms drawn",
+                $"{s.Median / off:F2}× off's median; bare {Braxholm.Bench.Spread.Of(bare[kind].ToArray()).Median:F2} ms; {drawn[kind].Count} runs taking turns", load);
+        }
     }
 
     private static IEnumerable<Row> RestRows(WindowProbe probe, string scene, string[] keys, string name, int runs)

@@ -38,9 +38,9 @@ public sealed partial class WindowProbe : IDisposable
     public string? LastFailure { get; private set; }
 
     /// <summary>The game's own frame bench in <paramref name="scene"/>; null when the game did not print its line.</summary>
-    public FrameRatio? BenchFrames(string scene, int frames)
+    public FrameRatio? BenchFrames(string scene, int frames, params string[] more)
     {
-        using var game = Start("--scene", scene, "--bench-frames", frames.ToString(CultureInfo.InvariantCulture));
+        using var game = Start(["--scene", scene, "--bench-frames", frames.ToString(CultureInfo.InvariantCulture), .. more]);
         string output = game.StandardOutput.ReadToEnd();
         if (!game.WaitForExit(TimeSpan.FromMinutes(5))) { game.Kill(true); LastFailure = "no end within 5 min"; return null; }
         var m = BenchLine().Match(output);

@@ -14,21 +14,24 @@ internal sealed class KeptPicture : IDisposable
     private bool _loaded;
     private long _keptFrame = long.MinValue;
 
+    /// <summary>
+    /// Draws the kept picture when a hold has just begun (or the window changed size). Call before the frame's
+    /// own target is bound: the picture has a texture of its own.
+    /// </summary>
+    public void Prepare(World world, ScenePainter scene, int width, int height)
+    {
+        var hold = world.Picture;
+        if (!hold.IsHeld || (_keptFrame == hold.HeldFrame && Fits(width, height))) return;
+        Keep(world, scene, width, height);
+        _keptFrame = hold.HeldFrame;
+    }
+
     /// <summary>Draws the scene, or shows the kept picture while a hold that kept one runs.</summary>
     public void Draw(World world, ScenePainter scene, int width, int height)
     {
         var hold = world.Picture;
-        if (!hold.IsHeld)
-        {
-            scene.Draw(world, width, height);
-            return;
-        }
-        if (_keptFrame != hold.HeldFrame || !Fits(width, height))
-        {
-            Keep(world, scene, width, height);
-            _keptFrame = hold.HeldFrame;
-        }
-        Show();
+        if (hold.IsHeld && _keptFrame == hold.HeldFrame && Fits(width, height)) Show();
+        else scene.Draw(world, width, height);
     }
 
     private void Keep(World world, ScenePainter scene, int width, int height)

@@ -11,6 +11,9 @@ namespace Braxholm.Desktop.Rendering;
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
+    // Lit at the vertices and blended across each face: the shapes are smooth and finely divided, so the
+    // picture is the same to the eye, while a software rasteriser (which spends most of a frame shading the
+    // hall's pixels) does no lighting per pixel at all.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -18,38 +21,34 @@ internal sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 worldPosition;
-        out vec3 worldNormal;
-        void main()
-        {
-            worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            worldNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string FragmentSource = """
-        #version 330
-        in vec3 worldPosition;
-        in vec3 worldNormal;
         uniform vec4 colDiffuse;
         uniform vec3 lightTravel;
         uniform vec3 lightColour;
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
         uniform vec3 eyePosition;
-        out vec4 finalColor;
+        out vec4 tint;
         void main()
         {
-            vec4 base = colDiffuse;
-            vec3 n = normalize(worldNormal);
+            vec3 worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             float key = max(dot(n, -lightTravel), 0.0);
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
             vec3 toEye = normalize(eyePosition - worldPosition);
             float edge = 1.0 - max(dot(n, toEye), 0.0);
             float rim = edge * edge * edge * 0.22;
-            vec3 lit = base.rgb * (ambient + lightColour * key) + rim * vec3(0.75, 0.8, 0.95);
-            finalColor = vec4(lit, base.a);
+            tint = vec4(colDiffuse.rgb * (ambient + lightColour * key) + rim * vec3(0.75, 0.8, 0.95), colDiffuse.a);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec4 tint;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = tint;
         }
         """;
 

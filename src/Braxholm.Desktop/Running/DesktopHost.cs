@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Braxholm.Desktop.Audio;
 using Braxholm.Desktop.Input;
 using Braxholm.Desktop.Rendering;
+using Braxholm.Desktop.Rendering.Smoothing;
 using Braxholm.Desktop.Widgets;
 using Braxholm.Game;
 using Braxholm.Platform;
@@ -29,6 +30,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly Screenshots.NativeDuplicate _nativeShot = new(Environment.CurrentDirectory);
     private readonly ScenePainter _scene;
     private readonly KeptPicture _kept = new();
+    private readonly SmoothedFrame _frame;
     private readonly OverlayPainter _overlay;
     private readonly RaylibAudioDevice? _audio;
     private readonly WindowState _window;
@@ -57,6 +59,7 @@ internal sealed class DesktopHost : IDisposable
         _world.Display.SetDesktopSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         _world.Display.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _scene = new ScenePainter();
+        _frame = new SmoothedFrame(_world.Log);
         _overlay = new OverlayPainter(_world.Log);
         _audio = OpenAudio();
         _game.Install(_world);
@@ -72,16 +75,12 @@ internal sealed class DesktopHost : IDisposable
     {
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem) throw new WindowUnavailableException(problem);
         // Opened hidden: the desktop's size is known only once there is a window, and the window is fitted to it first.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow;
+        // One sample a pixel: multisampling, when the player wants it, is a target of its own (SmoothedFrame),
+        // so it can change without a new window, and costs nothing while it is off.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (!benchmarking) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(FirstWidth, FirstHeight, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            // Some drivers have no multisampled visual; a window without is better than none.
-            Raylib.SetConfigFlags(flags & ~ConfigFlags.Msaa4xHint);
-            Raylib.InitWindow(FirstWidth, FirstHeight, Title);
-        }
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("Braxholm Boxing could not open its window with OpenGL 3.3.");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back)
         Raylib.SetWindowMinSize(DesktopOptions.MinWindowWidth, DesktopOptions.MinWindowHeight);
@@ -134,7 +133,6 @@ internal sealed class DesktopHost : IDisposable
                 Raylib.WaitTime(GameClock.StepSeconds);
                 continue;
             }
-            Raylib.BeginDrawing();
             if (!Draw()) { Raylib.EndDrawing(); return 1; }
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) SavePlayerShot();
             bool finished = TakeRequestedShot();
@@ -152,7 +150,6 @@ internal sealed class DesktopHost : IDisposable
         {
             clock.Restart();
             if (!Step()) return 1;
-            Raylib.BeginDrawing();
             if (!Draw()) { Raylib.EndDrawing(); return 1; }
             Raylib.EndDrawing();
             bench.AddScene(clock.Elapsed.TotalMilliseconds);
@@ -160,13 +157,17 @@ internal sealed class DesktopHost : IDisposable
         while (!bench.BareDone)
         {
             clock.Restart();
+            // Through the same smoothing as the scene: the floor a frame costs at this setting.
             Raylib.BeginDrawing();
+            _frame.BeginScene(SmoothingAsked, _world.Display.Width, _world.Display.Height);
             Raylib.ClearBackground(Color.DarkGray);
+            _frame.EndScene();
             Raylib.DrawText(Title, 20, 20, 20, Color.RayWhite);
+            _frame.Finish();
             Raylib.EndDrawing();
             bench.AddBare(clock.Elapsed.TotalMilliseconds);
         }
-        Console.Out.WriteLine(bench.ResultLine());
+        Console.Out.WriteLine(bench.ResultLine() + " anti-aliasing " + DesktopOptions.NameOf(_frame.Drawing));
         return 0;
     }
 
@@ -186,19 +187,45 @@ internal sealed class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>Begins the window's frame and draws the world into it; the caller takes shots and ends the frame.</summary>
     private bool Draw()
     {
+        int width = _world.Display.Width, height = _world.Display.Height;
+        bool carryOn = true;
         try
         {
             _world.PreparePicture();
-            _kept.Draw(_world, _scene, _world.Display.Width, _world.Display.Height);
-            _overlay.Draw(_world, _world.Display.Height);
+            _kept.Prepare(_world, _scene, width, height);
+        }
+        catch (Exception e)
+        {
+            _failures.Report(e);
+            carryOn = !_options.IsUnattended;
+        }
+        Raylib.BeginDrawing();
+        if (!carryOn) return false;
+        _frame.BeginScene(SmoothingAsked, width, height);
+        try
+        {
+            try
+            {
+                _kept.Draw(_world, _scene, width, height);
+            }
+            finally
+            {
+                _frame.EndScene();
+            }
+            _overlay.Draw(_world, height);
             return true;
         }
         catch (Exception e)
         {
             _failures.Report(e);
             return !_options.IsUnattended;
+        }
+        finally
+        {
+            _frame.Finish();
         }
     }
 
@@ -227,6 +254,8 @@ internal sealed class DesktopHost : IDisposable
             else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         }
     }
+
+    private AntiAliasing SmoothingAsked => _options.AntiAliasing ?? _world.Display.AntiAliasing;
 
     private bool ShotDue() => _options.ScreenshotPath is not null && _world.Clock.RealTime + 1e-9 >= _options.ScreenshotAfterSeconds;
 
@@ -261,6 +290,7 @@ internal sealed class DesktopHost : IDisposable
     {
         _overlay.Dispose();
         _kept.Dispose();
+        _frame.Dispose();
         _scene.Dispose();
         _audio?.Dispose();
         Raylib.CloseWindow();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Braxholm.Platform;
 
 namespace Braxholm.Desktop.Running;
 
@@ -9,13 +10,14 @@ internal sealed class OptionsException(string message) : Exception(message);
 internal sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: braxholm [--scene NAME] [--screenshot-after SECONDS PATH] [--bench-frames N] [--dev] [--seed N] [--window WxH]\n" +
+        "usage: braxholm [--scene NAME] [--screenshot-after SECONDS PATH] [--bench-frames N] [--dev] [--seed N] [--window WxH] [--anti-aliasing KIND]\n" +
         "  --scene NAME                       open a scene directly (development)\n" +
         "  --screenshot-after SECONDS PATH    save a PNG of the window after that much game time, then quit\n" +
         "  --bench-frames N                   draw N frames uncapped, then N bare frames, print one timing line, quit\n" +
         "  --dev                              developer shortcuts (also BRAXHOLM_DEV=1)\n" +
         "  --seed N                           seed of the game's random numbers\n" +
         "  --window WxH                       open the window at that size (kept within the screen)\n" +
+        "  --anti-aliasing off|fxaa|msaa2|msaa4  smooth edges so for this run, whatever the settings say\n" +
         "  -h, --help                         print this and quit\n" +
         "Progress is kept in $BRAXHOLM_DATA_DIR, else $XDG_DATA_HOME/braxholm, else ~/.local/share/braxholm.";
 
@@ -41,6 +43,18 @@ internal sealed record DesktopOptions
     /// <summary>The window size asked for; the window still opens no larger than the screen.</summary>
     public (int Width, int Height)? Window { get; init; }
 
+    /// <summary>Edge smoothing for this run only, in place of the player's setting.</summary>
+    public AntiAliasing? AntiAliasing { get; init; }
+
+    /// <summary>The command line's names of the kinds of smoothing.</summary>
+    public static readonly (string Name, AntiAliasing Kind)[] AntiAliasingNames =
+    [
+        ("off", Platform.AntiAliasing.Off), ("fxaa", Platform.AntiAliasing.EdgeBlend),
+        ("msaa2", Platform.AntiAliasing.Multisample2), ("msaa4", Platform.AntiAliasing.Multisample4),
+    ];
+
+    public static string NameOf(AntiAliasing kind) => Array.Find(AntiAliasingNames, n => n.Kind == kind).Name;
+
     /// <summary>Runs that end by themselves, for scripts and CI: a failing step ends them with an error.</summary>
     public bool IsUnattended => ScreenshotPath is not null || BenchFrames is not null;
 
@@ -65,6 +79,7 @@ internal sealed record DesktopOptions
                 "--dev" => options with { DeveloperMode = true },
                 "--seed" => options with { Seed = ParseInt(Value(args, ref i, arg), arg) },
                 "--window" => options with { Window = ParseSize(Value(args, ref i, arg), arg) },
+                "--anti-aliasing" => options with { AntiAliasing = ParseAntiAliasing(Value(args, ref i, arg), arg) },
                 _ => throw new OptionsException($"unknown option {arg}"),
             };
         }
@@ -94,6 +109,13 @@ internal sealed record DesktopOptions
             return (width, height);
         throw new OptionsException(
             $"{option} needs a size such as 1280x720, from {MinWindowWidth}x{MinWindowHeight} up, not \"{text}\"");
+    }
+
+    private static AntiAliasing ParseAntiAliasing(string text, string option)
+    {
+        foreach (var (name, kind) in AntiAliasingNames)
+            if (string.Equals(name, text, StringComparison.OrdinalIgnoreCase)) return kind;
+        throw new OptionsException($"{option} needs one of {string.Join(", ", AntiAliasingNames.Select(n => n.Name))}, not \"{text}\"");
     }
 
     private static double ParseDouble(string text, string option) =>

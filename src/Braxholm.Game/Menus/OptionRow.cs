@@ -5,7 +5,7 @@ using Braxholm.Game.Match;
 namespace Braxholm.Game.Menus;
 
 /// <summary>How a row of the settings page shows and changes its option.</summary>
-public enum OptionRowKind { Switch, Percent, FrameCap, WindowSize, Replays }
+public enum OptionRowKind { Switch, Percent, FrameCap, WindowSize, Replays, AntiAliasing }
 
 /// <summary>
 /// One row of the settings page: its buttons send "toggle", "up" or "down", its slider (for percentages) a
@@ -68,6 +68,7 @@ public sealed class OptionRow : Component
         OptionRowKind.FrameCap => options.FrameRate == 0 ? "UNLIMITED" : Number(options.FrameRate) + " FPS",
         OptionRowKind.WindowSize => Number(options.WindowSize.Width) + " × " + Number(options.WindowSize.Height),
         OptionRowKind.Replays => ReplaySettings.Label((ReplayChoice)options[option]),
+        OptionRowKind.AntiAliasing => Options.AntiAliasingNames[options[option]],
         _ => Number(options[option]) + " %",
     };
 

@@ -22,6 +22,8 @@ public static class Options
     public static readonly Option VSync = new("Option_VSync", 0, 0, 1);
     public static readonly Option FrameCap = new("Option_FrameCap", 1, 0, 3, Wraps: true);
     public static readonly Option UiScale = new("Option_UiScale", 100, 90, 150, 10);
+    /// <summary>Edge smoothing of the 3D picture, an <see cref="AntiAliasing"/> by number (names in <see cref="AntiAliasingNames"/>).</summary>
+    public static readonly Option AntiAliasing = new("Option_AntiAliasing", (int)Braxholm.Platform.AntiAliasing.EdgeBlend, 0, 3, Wraps: true);
 
     // Sound.
     public static readonly Option MasterVolume = new("Option_MasterVolume", 100, 0, 100, 10);
@@ -41,13 +43,16 @@ public static class Options
 
     public static readonly Option[] All =
     [
-        Fullscreen, WindowWidth, WindowHeight, VSync, FrameCap, UiScale,
+        Fullscreen, WindowWidth, WindowHeight, VSync, FrameCap, UiScale, AntiAliasing,
         MasterVolume, EffectsVolume, VoiceVolume, CrowdVolume,
         FlashStrength, ShakeStrength, ReducedMotion, Captions, HighContrastHud, RunInBackground, Replays,
     ];
 
     /// <summary>The frame caps offered, in frames per second; 0 is no cap.</summary>
     public static readonly int[] FrameCaps = [30, 60, 120, 0];
+
+    /// <summary>What the settings page calls each kind of edge smoothing, in the order of its values.</summary>
+    public static readonly string[] AntiAliasingNames = ["OFF", "FXAA", "MSAA 2×", "MSAA 4×"];
 
     /// <summary>The window sizes offered; any other size comes from dragging the window's edge.</summary>
     public static readonly (int Width, int Height)[] WindowPresets = [(1280, 720), (1600, 900), (1920, 1080)];

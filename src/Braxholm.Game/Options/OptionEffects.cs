@@ -18,6 +18,7 @@ public static class OptionEffects
         display.VSync = options.IsOn(Options.VSync);
         display.TargetFrameRate = options.FrameRate;
         display.UiScale = options.Fraction(Options.UiScale);
+        display.AntiAliasing = options.AntiAliasing;
 
         var audio = world.Audio;
         audio.MasterLevel = options.Fraction(Options.MasterVolume);

@@ -66,6 +66,8 @@ public sealed class PlayerOptions
     /// <summary>Frames per second the player allows; 0 is no cap.</summary>
     public int FrameRate => Options.FrameCaps[_values[Options.FrameCap]];
 
+    public AntiAliasing AntiAliasing => (AntiAliasing)_values[Options.AntiAliasing];
+
     public (int Width, int Height) WindowSize => (_values[Options.WindowWidth], _values[Options.WindowHeight]);
 
     /// <summary>Chooses a windowed size; it is stored as the display can hold it.</summary>

@@ -10,6 +10,9 @@ public sealed partial class SceneObject
     private Matrix4x4 _worldMatrix = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _worldDirty = true;
+    // Who is told of a change to the local transform or the active switch, and this object's place in its list.
+    internal LocalChangeWatch? _watch;
+    internal int _watchIndex;
 
     public Vector3 LocalPosition
     {
@@ -21,6 +24,7 @@ public sealed partial class SceneObject
             if (value == _localPosition) return;
             _localPosition = value;
             MarkWorldDirty();
+            _watch?.Note(_watchIndex);
         }
     }
 
@@ -33,6 +37,7 @@ public sealed partial class SceneObject
             if (rotation == _localRotation) return;
             _localRotation = rotation;
             MarkWorldDirty();
+            _watch?.Note(_watchIndex);
         }
     }
 
@@ -44,6 +49,7 @@ public sealed partial class SceneObject
             if (value == _localScale) return;
             _localScale = value;
             MarkWorldDirty();
+            _watch?.Note(_watchIndex);
         }
     }
 

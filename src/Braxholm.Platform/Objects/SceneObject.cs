@@ -122,6 +122,7 @@ public sealed partial class SceneObject
     {
         if (_activeSelf == active) return;
         _activeSelf = active;
+        _watch?.Note(_watchIndex);
         World.Lifecycle.RefreshActiveState(this);
     }
 

@@ -66,6 +66,8 @@ public sealed class ReplayRecorder : Component
 
     protected override void OnDisabled() => Player.Abandon();
 
+    protected override void OnDestroyed() => Buffer.Unbind();
+
     protected override void OnAfterFrame()
     {
         if (_player is null && !TryBind()) return;

@@ -69,6 +69,7 @@ public static class SettingsSheetBuilder
         SwitchRow(section, "VERTICAL SYNC", Options.VSync, 2);
         StepperRow(section, "FRAME CAP", Options.FrameCap, OptionRowKind.FrameCap, 3);
         StepperRow(section, "UI SCALE", Options.UiScale, OptionRowKind.Percent, 4);
+        StepperRow(section, "ANTI-ALIASING", Options.AntiAliasing, OptionRowKind.AntiAliasing, 5);
         Note(section, "Drag the window's edge for any other size. Changes apply at once and are kept.");
     }
 

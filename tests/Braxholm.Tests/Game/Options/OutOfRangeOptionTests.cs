@@ -21,6 +21,8 @@ public sealed class OutOfRangeOptionTests
     [InlineData("Option_Fullscreen", 7, 1)]
     [InlineData("Option_FlashStrength", -1, 0)]
     [InlineData("Option_WindowHeight", 20, 360)]
+    [InlineData("Option_AntiAliasing", 8, 3)]
+    [InlineData("Option_AntiAliasing", -2, 0)]
     public void A_stored_value_out_of_range_reads_as_the_nearest_valid_one_with_one_warning(string key, int stored, int read)
     {
         using var game = new SettingsPageFixture(s => s.SetInt(key, stored));

@@ -24,6 +24,8 @@ internal static class SettingsButtonRows
         ("DISPLAY", "Btn_Option_FrameCap_Up", Opt.FrameCap, 2),
         ("DISPLAY", "Btn_Option_UiScale_Down", Opt.UiScale, 90),
         ("DISPLAY", "Btn_Option_UiScale_Up", Opt.UiScale, 110),
+        ("DISPLAY", "Btn_Option_AntiAliasing_Down", Opt.AntiAliasing, 0),
+        ("DISPLAY", "Btn_Option_AntiAliasing_Up", Opt.AntiAliasing, 2),
         ("SOUND", "Btn_Option_MasterVolume_Down", Opt.MasterVolume, 90),
         ("SOUND", "Btn_Option_MasterVolume_Up", Opt.MasterVolume, 100),
         ("SOUND", "Btn_Option_EffectsVolume_Down", Opt.EffectsVolume, 90),

@@ -1,4 +1,5 @@
 using Braxholm.Desktop.Running;
+using Braxholm.Platform;
 
 namespace Braxholm.Tests.Platform.Desktop;
 
@@ -41,6 +42,17 @@ public class DesktopOptionsTests
     }
 
     [Theory]
+    [InlineData("off", AntiAliasing.Off)]
+    [InlineData("FXAA", AntiAliasing.EdgeBlend)]
+    [InlineData("msaa2", AntiAliasing.Multisample2)]
+    [InlineData("msaa4", AntiAliasing.Multisample4)]
+    public void Anti_aliasing_for_one_run_is_named_on_the_line(string name, AntiAliasing expected)
+    {
+        Assert.Equal(expected, DesktopOptions.Parse(["--anti-aliasing", name], null).AntiAliasing);
+        Assert.Null(DesktopOptions.Parse([], null).AntiAliasing); // the player's setting holds
+    }
+
+    [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
     [InlineData("--fullscreen", "--help")]
@@ -64,6 +76,8 @@ public class DesktopOptionsTests
     [InlineData("--bench-frames", "many")]
     [InlineData("--seed", "1.5")]
     [InlineData("--fullscreen")]
+    [InlineData("--anti-aliasing", "msaa8")]
+    [InlineData("--anti-aliasing")]
     [InlineData("--bench-frames", "10", "--screenshot-after", "1", "a.png")]
     public void Malformed_command_lines_are_refused(params string[] args)
     {
