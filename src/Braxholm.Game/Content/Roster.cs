@@ -30,7 +30,7 @@ public static class Roster
         new(new BoxerCard("Bastian Korrow",    "The Ferryman",       37, 74,  70,  64,  66), Looks.Bastian, Price: 3000,  Player_PunchPower: 2.2f,  Stamina_Gaintime: 0.13f),
         new(new BoxerCard("Lio Caskane",       "Lantern Jaw",        26, 78,  72,  76,  72), Looks.Lio,     Price: 6000,  Player_PunchPower: 2.3f,  Stamina_Gaintime: 0.13f),
         new(new BoxerCard("Oren Haldvik",      "Iron Tide",          15, 84,  84,  72,  76), Looks.Oren,    Price: 10000, Player_PunchPower: 2.45f, Stamina_Gaintime: 0.13f),
-        new(new BoxerCard("Taddeo Quill",      "Night Heron",         4, 66,  86,  88,  88), Looks.Taddeo,  Price: 15000, Player_PunchPower: 2.6f,  Stamina_Gaintime: 0.095f),
+        new(new BoxerCard("Taddeo Quill",      "Night Heron",         4, 66,  86,  88,  88), Looks.Taddeo,  Price: 15000, Player_PunchPower: 2.6f,  Stamina_Gaintime: 0.10f),
     ];
 
     public static readonly IReadOnlyList<OpponentProfile> Opponents =
@@ -40,16 +40,16 @@ public static class Roster
         new(new BoxerCard("Gus Rackham",       "Sawdust",            94, 44,  42,  40,  40), Looks.Gus,      2.84f,  2.7f,  3.7f,  7),
         new(new BoxerCard("Milo Fenwright",    "Tin Cup",            88, 48,  45,  50,  44), Looks.Milo,     3.35f,  2.45f, 3.4f,  6),
         new(new BoxerCard("Jory Stelk",        "Rowhouse",           81, 52,  50,  48,  48), Looks.Jory,     3.75f,  2.2f,  3.1f,  6),
-        new(new BoxerCard("Brannoch Teague",   "The Mule",           75, 60,  58,  44,  50), Looks.Brannoch, 4.7f,   2.1f,  2.9f,  5),
+        new(new BoxerCard("Brannoch Teague",   "The Mule",           75, 60,  58,  44,  50), Looks.Brannoch, 4.5f,   2.1f,  2.9f,  5),
         new(new BoxerCard("Casimir Volk",      "Flint",              68, 58,  60,  58,  56), Looks.Casimir,  4.7f,   2.0f,  2.75f, 5),
-        new(new BoxerCard("Enzo Garrant",      "The Lighthouse",     60, 64,  64,  60,  60), Looks.Enzo,     5.8f,   1.85f, 2.5f,  5),
-        new(new BoxerCard("Hollis Vane",       "Quickstep",          52, 66,  62,  74,  68), Looks.Hollis,   7.0f,   1.78f, 2.42f, 5),
-        new(new BoxerCard("Ulrik Moss",        "Bogman",             45, 74,  72,  58,  64), Looks.Ulrik,    7.3f,   1.68f, 2.28f, 5),
-        new(new BoxerCard("Dario Kestrel",     "Hawk",               37, 72,  72,  78,  74), Looks.Dario,    8.3f,   1.45f, 2.05f, 4),
+        new(new BoxerCard("Enzo Garrant",      "The Lighthouse",     60, 64,  64,  60,  60), Looks.Enzo,     5.5f,   1.85f, 2.5f,  5),
+        new(new BoxerCard("Hollis Vane",       "Quickstep",          52, 66,  62,  74,  68), Looks.Hollis,   6.7f,   1.78f, 2.42f, 5),
+        new(new BoxerCard("Ulrik Moss",        "Bogman",             45, 74,  72,  58,  64), Looks.Ulrik,    7.3f,   1.72f, 2.33f, 5),
+        new(new BoxerCard("Dario Kestrel",     "Hawk",               37, 72,  72,  78,  74), Looks.Dario,    8.3f,   1.48f, 2.08f, 4),
         new(new BoxerCard("Fenn Oakhart",      "The Oak",            29, 82,  80,  66,  72), Looks.Fenn,     9.6f,   1.26f, 1.8f,  4),
-        new(new BoxerCard("Soren Blackwater",  "Undertow",           21, 80,  82,  80,  80), Looks.Soren,    12.5f,  1.24f, 1.78f, 3),
-        new(new BoxerCard("Valko Drummond",    "Thunder Drum",       14, 86,  88,  76,  82), Looks.Valko,    19.5f,  1.12f, 1.6f,  3),
-        new(new BoxerCard("Magnus Ironvale",   "The Anvil",           7, 90,  92,  80,  86), Looks.Magnus,   19.5f,  0.95f, 1.4f,  3),
+        new(new BoxerCard("Soren Blackwater",  "Undertow",           21, 80,  82,  80,  80), Looks.Soren,    12.5f,  1.23f, 1.76f, 3),
+        new(new BoxerCard("Valko Drummond",    "Thunder Drum",       14, 86,  88,  76,  82), Looks.Valko,    19.5f,  1.2f,  1.7f,  3),
+        new(new BoxerCard("Magnus Ironvale",   "The Anvil",           7, 90,  92,  80,  86), Looks.Magnus,   19.5f,  0.9f,  1.33f, 3),
         new(new BoxerCard("Caspian Rook",      "King of Braxholm",    1, 95,  94,  90,  94), Looks.Caspian,  50.0f,  0.75f, 0.95f, 3),
     ];
 
