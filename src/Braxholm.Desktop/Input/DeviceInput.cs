@@ -30,6 +30,7 @@ internal sealed class DeviceInput
     private readonly Vector2[] _touchPositions = new Vector2[MaxTouches];
     private readonly bool[] _touchSeen = new bool[MaxTouches];
     private int _touchCount;
+    private float _wheel; // turned over the polls since the last step
 
     /// <summary>Called once per drawn frame, after Raylib polled its devices.</summary>
     public void Poll(int windowHeight)
@@ -46,8 +47,10 @@ internal sealed class DeviceInput
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _mousePressedSinceStep = true;
         var mouse = Raylib.GetMousePosition();
         var position = new Vector2(mouse.X, windowHeight - mouse.Y);
+        float wheel = Raylib.GetMouseWheelMove();
+        _wheel += wheel;
         _activity |= position != _mouse || Raylib.IsMouseButtonDown(MouseButton.Left)
-                     || Raylib.GetMouseWheelMove() != 0f || Raylib.GetTouchPointCount() > 0 || PadActive();
+                     || wheel != 0f || Raylib.GetTouchPointCount() > 0 || PadActive();
         _mouse = position;
 
         for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
@@ -122,6 +125,8 @@ internal sealed class DeviceInput
         _mousePressedSinceStep = false;
         feed.MousePosition = _mouse;
         feed.MouseHeld = held;
+        feed.TurnWheel(_wheel);
+        _wheel = 0f;
         if (held)
         {
             feed.Finger(MouseFinger, _mouse);

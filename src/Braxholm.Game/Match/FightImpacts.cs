@@ -63,7 +63,6 @@ public sealed class FightImpacts : Component
         if (Stop.Exists()) Stop.Block();
         if (CameraShake.Instance.Exists()) CameraShake.Instance.Kick(LightKick * 0.6f);
         if (BlockCue.Exists()) BlockCue.Show(at);
-        if (AIBoxer.Instance.Exists() && AIBoxer.Instance.Owner.GetComponent<HurtRecoil>() is { } recoil) recoil.Stopped();
     }
 
     private static SceneObject? VictimRoot(ImpactVictim victim) => victim switch

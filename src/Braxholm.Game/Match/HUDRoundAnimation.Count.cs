@@ -19,6 +19,12 @@ public sealed partial class HUDRoundAnimation
 
     private Tween _countTween;
 
+    /// <summary>
+    /// How many numbers the count has shown this bout. The referee chops once for each; <see cref="kocount"/>
+    /// alone can't tell him, as a new count often starts on the number the last one (or the bout) left there.
+    /// </summary>
+    public int NumbersShown { get; private set; }
+
     /// <summary>The player is down: count from 1.</summary>
     public void ShowCount()
     {
@@ -53,6 +59,7 @@ public sealed partial class HUDRoundAnimation
         kocount = cnt;
         if (cnt < 1 || cnt > CountOut) return;
 
+        NumbersShown++;
         SpeakNumber(cnt);
         mtKOCount.Value = CountFaces[cnt];
 

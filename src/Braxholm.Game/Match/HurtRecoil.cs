@@ -8,25 +8,23 @@ namespace Braxholm.Game.Match;
 /// The head snap and body stagger of a boxer who is hit, laid over his hurt clip as turns that only the
 /// picture sees: the head goes back from a straight, round from a hook, up from an uppercut and down from
 /// an overhand, and the trunk gives a little with it. The stepped pose, and so every glove and head
-/// volume, stays the clip's. On a blocked punch the same snap folds the thrower's arms back from the guard.
+/// volume, stays the clip's. (A punch that meets a guard is held there by <see cref="GloveStop"/>.)
 /// Under reduced motion there is no snap: the hurt clip alone shows the hit.
 /// </summary>
 public sealed class HurtRecoil : Component
 {
     /// <summary>Seconds from the hit to the furthest point of the snap; it has died away about six times later.</summary>
-    public const float HeadPeak = 0.06f, TrunkPeak = 0.1f, ArmPeak = 0.05f;
+    public const float HeadPeak = 0.06f, TrunkPeak = 0.1f;
     private const float Done = 8f;
 
-    private SceneObject? _head, _torso, _upperArmL, _upperArmR;
-    private Quaternion _headTurn = Quaternion.Identity, _torsoTurn = Quaternion.Identity, _armTurn = Quaternion.Identity;
-    private double _hitAt = double.NegativeInfinity, _stoppedAt = double.NegativeInfinity;
+    private SceneObject? _head, _torso;
+    private Quaternion _headTurn = Quaternion.Identity, _torsoTurn = Quaternion.Identity;
+    private double _hitAt = double.NegativeInfinity;
 
     protected override void OnCreated()
     {
         _head = Owner.Find(BoxerBones.Head);
         _torso = Owner.Find(BoxerBones.Torso);
-        _upperArmL = Owner.Find(BoxerBones.UpperArmL);
-        _upperArmR = Owner.Find(BoxerBones.UpperArmR);
     }
 
     /// <summary>The furthest turns of a punch, in degrees about the bone's own x (pitch, + chin down), y (yaw, + to his right) and z (roll).</summary>
@@ -53,14 +51,6 @@ public sealed class HurtRecoil : Component
         _hitAt = World.Clock.Time;
     }
 
-    /// <summary>His punch met a guard: both arms jolt back a little.</summary>
-    public void Stopped()
-    {
-        if (Accessibility.ReducedMotion(World)) return;
-        _armTurn = Rotations.Euler(new Vector3(-14f, 0f, 0f));
-        _stoppedAt = World.Clock.Time;
-    }
-
     /// <summary>0 at the hit, 1 at the peak, then back towards 0: a snap that settles with no swing past rest.</summary>
     public static float Snap(float secondsSince, float peak)
     {
@@ -74,18 +64,12 @@ public sealed class HurtRecoil : Component
         float sinceHit = (float)(World.Clock.Time - _hitAt);
         Lay(_head, _headTurn, Snap(sinceHit, HeadPeak));
         Lay(_torso, _torsoTurn, Snap(sinceHit, TrunkPeak));
-        float sinceStop = (float)(World.Clock.Time - _stoppedAt);
-        float arm = Snap(sinceStop, ArmPeak);
-        Lay(_upperArmL, _armTurn, arm);
-        Lay(_upperArmR, _armTurn, arm);
     }
 
     protected override void OnDisabled()
     {
         Lay(_head, Quaternion.Identity, 0f);
         Lay(_torso, Quaternion.Identity, 0f);
-        Lay(_upperArmL, Quaternion.Identity, 0f);
-        Lay(_upperArmR, Quaternion.Identity, 0f);
     }
 
     private static void Lay(SceneObject? bone, Quaternion full, float amount)

@@ -33,8 +33,9 @@ public sealed class Referee : Component
 
     private RefereePose? _pose;
     private RefereeStance _stance;
-    private int _lastCount = int.MinValue;
+    private int _numbersSeen;
     private float _sinceChop = ChopBack;
+    private Vector3 _countSpot, _countFacing;
     private float _walkPhase, _time;
     private SceneObject? _headOwner, _head, _pelvis;
 
@@ -70,8 +71,14 @@ public sealed class Referee : Component
             Duty = RefereeDuty.Count;
             var head = downedHead.Position;
             var flatHead = new Vector3(head.X, 0f, head.Z);
-            target = CountingSpot(flatHead);
-            faceTowards = flatHead;
+            target = _countSpot = CountingSpot(flatHead);
+            faceTowards = _countFacing = flatHead;
+        }
+        // A boxer who gets up as a number shows still sees that number's chop through, where it was counted.
+        else if (Duty == RefereeDuty.Count && _sinceChop < ChopHold)
+        {
+            target = _countSpot;
+            faceTowards = _countFacing;
         }
         // Between rounds he goes back to the middle, so he is there when the next round is called.
         else if (BellSpot.Exists() && ((hud is not null && hud.BellPending) || BetweenRounds()))
@@ -100,9 +107,9 @@ public sealed class Referee : Component
     private void TrackCount(HUDRoundAnimation? hud, float dt)
     {
         _sinceChop += dt;
-        int count = hud?.kocount ?? -1;
-        if (Duty == RefereeDuty.Count && count != _lastCount && count is >= 1 and <= 10) _sinceChop = 0f;
-        _lastCount = count;
+        int shown = hud?.NumbersShown ?? 0;
+        if (Duty == RefereeDuty.Count && shown != _numbersSeen) _sinceChop = 0f;
+        _numbersSeen = shown;
         if (Duty != RefereeDuty.Count) CountingArmDown = 0f;
         else if (_sinceChop < ChopDown) CountingArmDown = _sinceChop / ChopDown;
         else if (_sinceChop < ChopHold) CountingArmDown = 1f;

@@ -21,6 +21,7 @@ public sealed class MenuNavigation : Component
 
     private readonly List<Widget> _targets = new();
     private readonly List<Button> _reachable = new();
+    private readonly List<Button> _inLists = new();
     private Button? _focused;
     private int _hold;
     private bool _holding;
@@ -46,10 +47,17 @@ public sealed class MenuNavigation : Component
         if (move != Vector2.Zero) Move(move);
         else if (input.KeyDown(Key.Tab))
             Step(input.KeyHeld(Key.LeftShift) || input.KeyHeld(Key.RightShift) ? -1 : 1);
-        else if ((input.KeyDown(Key.Enter) || input.PadDown(PadButton.FaceDown)) && Reachable(_focused))
+        else if (input.KeyDown(Key.Enter) || input.PadDown(PadButton.FaceDown))
         {
-            _hold = World.Widgets.HoldButton(_focused!);
-            _holding = true;
+            // Nothing in focus yet (a player who starts on the keys): a page with one button presses it, as
+            // "TAP TO START" asks; on any other page the first press only shows where the ring is.
+            bool pressNow = Reachable(_focused) || FocusFirst() == 1;
+            if (pressNow)
+            {
+                FocusOn(_focused); // a wheel may have turned it out of sight since
+                _hold = World.Widgets.HoldButton(_focused!);
+                _holding = true;
+            }
         }
         else if (input.KeyDown(Key.Escape) || input.PadDown(PadButton.FaceRight)) Back();
         ShowRing();
@@ -99,7 +107,10 @@ public sealed class MenuNavigation : Component
         _targets.Clear();
         World.Widgets.CollectRaycastTargets(_targets);
         foreach (var w in _targets)
+        {
             if (w is Button { CanBePressed: true } b && Reachable(b) && !IsPad(b)) _reachable.Add(b);
+            else if (w is ScrollView view) AddScrolledOut(view);
+        }
         _reachable.Sort(static (a, b) =>
         {
             var pa = a.ScreenCenter; var pb = b.ScreenCenter;
@@ -109,24 +120,62 @@ public sealed class MenuNavigation : Component
         return _reachable;
     }
 
+    // A list's rows out of sight are still on the walk: moving onto one scrolls it in.
+    private void AddScrolledOut(ScrollView view)
+    {
+        if (!ViewReachable(view)) return;
+        _inLists.Clear();
+        view.Content.GetComponentsInChildren(_inLists);
+        foreach (var b in _inLists)
+            if (b.CanBePressed && ScrollView.HiddenBy(b.Owner) == view) _reachable.Add(b);
+    }
+
+    private bool ViewReachable(ScrollView view)
+    {
+        for (var o = World.Widgets.HitTest(view.ScreenCenter)?.Owner; o is not null; o = o.Parent)
+            if (o == view.Owner) return true;
+        return false;
+    }
+
+    private void FocusOn(Button? button)
+    {
+        _focused = button;
+        if (button is not null && ScrollView.HiddenBy(button.Owner) is { } view) view.ScrollIntoView(button.Owner);
+    }
+
     // The fight's touch pads are whole halves of the window, not buttons to walk to.
     private static bool IsPad(Button b) => b.Owner.Name.StartsWith("TouchPad_", StringComparison.Ordinal);
 
-    private bool Reachable(Button? button) =>
+    private bool Reachable(Button? button)
+    {
+        if (!button.Exists() || !button.CanBePressed) return false;
+        if (World.Widgets.FindPressable(button.ScreenCenter) == button) return true;
+        return ScrollView.HiddenBy(button.Owner) is { } view && ViewReachable(view);
+    }
+
+    private bool InSight(Button? button) =>
         button.Exists() && button.CanBePressed && World.Widgets.FindPressable(button.ScreenCenter) == button;
+
+    /// <summary>Puts the focus on the first button in reading order; how many buttons there were to choose from.</summary>
+    private int FocusFirst()
+    {
+        var list = CollectReachable();
+        _focused = list.Count > 0 ? list[0] : null;
+        return list.Count;
+    }
 
     private void Step(int direction)
     {
         var list = CollectReachable();
         if (list.Count == 0) { _focused = null; return; }
         int at = _focused is null ? -1 : list.IndexOf(_focused);
-        _focused = at < 0 ? list[direction > 0 ? 0 : list.Count - 1] : list[(at + direction + list.Count) % list.Count];
+        FocusOn(at < 0 ? list[direction > 0 ? 0 : list.Count - 1] : list[(at + direction + list.Count) % list.Count]);
     }
 
     private void Move(Vector2 direction)
     {
         var list = CollectReachable();
-        if (!Reachable(_focused)) { _focused = list.Count > 0 ? list[0] : null; return; }
+        if (!Reachable(_focused)) { FocusOn(list.Count > 0 ? list[0] : null); return; }
         var from = _focused!.ScreenCenter;
         Button? best = null;
         float bestScore = float.MaxValue;
@@ -140,7 +189,7 @@ public sealed class MenuNavigation : Component
             float score = along + 2f * across;
             if (score < bestScore) { bestScore = score; best = b; }
         }
-        if (best is not null) _focused = best;
+        if (best is not null) FocusOn(best);
     }
 
     /// <summary>The page's way back, as if its back arrow were tapped.</summary>
@@ -159,7 +208,7 @@ public sealed class MenuNavigation : Component
     private void ShowRing()
     {
         if (!Ring.Exists()) return;
-        bool shown = Reachable(_focused) && Walkable() && ControlsPanel.Listening is null;
+        bool shown = InSight(_focused) && Walkable() && ControlsPanel.Listening is null;
         if (Ring.Owner.ActiveSelf != shown) Ring.Owner.SetActive(shown);
         if (!shown) return;
         var canvas = Ring.Canvas;

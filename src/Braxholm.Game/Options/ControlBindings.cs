@@ -43,6 +43,7 @@ public sealed class ControlBindings
             int pad = StoredIndex.ReadBetween(world.Settings, world.Log, PadName(i), NoPad, (int)PadButton.Count - 1,
                 d.Pad is { } p ? (int)p : NoPad);
             _table[i] = d with { Key = key, Pad = pad == NoPad ? null : (PadButton)pad };
+            KeepApartFromEarlierRows(i, d);
         }
         Flicks = (FlickStick)StoredIndex.ReadBetween(world.Settings, world.Log, FlicksKey, 0, 1, (int)GestureBindings.Flicks);
         int modifier = StoredIndex.ReadBetween(world.Settings, world.Log, RightHandKey, NoPad, (int)PadButton.Count - 1,
@@ -51,6 +52,36 @@ public sealed class ControlBindings
         // A stored file edited by hand may give the modifier a row's button: the row keeps it.
         if (RightHand is { } held && Array.FindIndex(_table, b => b.Pad == held) >= 0) RightHand = GestureBindings.RightHandModifier;
         if (RightHand is { } again && Array.FindIndex(_table, b => b.Pad == again) >= 0) RightHand = null;
+    }
+
+    /// <summary>
+    /// A file edited by hand can give two rows one key or button, and one press would then throw twice. The row
+    /// read later takes its own default if that is free, else nothing (the panel shows it unbound), with one
+    /// warning each.
+    /// </summary>
+    private void KeepApartFromEarlierRows(int row, GestureBinding defaults)
+    {
+        var binding = _table[row];
+        if (binding.Key != Key.None && HeldEarlier(row, b => b.Key == binding.Key))
+        {
+            var key = HeldEarlier(row, b => b.Key == defaults.Key) ? Key.None : defaults.Key;
+            _world.Log.Warning($"Stored \"{KeyName(row)}\" is {Describe(binding.Key)}, already on {NameOf(Array.FindIndex(_table, b => b.Key == binding.Key))}; using {Describe(key)}");
+            binding = binding with { Key = key };
+        }
+        if (binding.Pad is { } pad && HeldEarlier(row, b => b.Pad == pad))
+        {
+            var own = defaults.Pad is { } d && !HeldEarlier(row, b => b.Pad == d) ? defaults.Pad : null;
+            _world.Log.Warning($"Stored \"{PadName(row)}\" is {Describe(pad)}, already on {NameOf(Array.FindIndex(_table, b => b.Pad == pad))}; using {Describe(own)}");
+            binding = binding with { Pad = own };
+        }
+        _table[row] = binding;
+    }
+
+    private bool HeldEarlier(int row, Predicate<GestureBinding> holds)
+    {
+        for (int i = 0; i < row; i++)
+            if (holds(_table[i])) return true;
+        return false;
     }
 
     /// <summary>The stick whose flicks throw hooks, uppercuts and overhands.</summary>

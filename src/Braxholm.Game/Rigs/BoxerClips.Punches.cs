@@ -83,7 +83,8 @@ public static partial class BoxerClips
         hit.PelvisTurn = new(0f, -30f, 0f);
         hit.TorsoTurn = new(10f, -30f, 0f);
         hit.HeadTurn = new(-6f, 40f, 0f);
-        hit.GloveR = Target + new Vector3(0.07f, 0f, 0f);
+        // Into the side of his jaw, below the cheekbone.
+        hit.GloveR = OnOpponentHead(new(-0.12f, -0.09f, 0.07f));
         hit.ElbowR = new(1f, 0.35f, 0f);
         hit.WristR = new(0f, 0f, -70f);
         hit.GloveL = new(-0.06f, 1.57f, 0.40f);
@@ -91,7 +92,8 @@ public static partial class BoxerClips
         hit.FootTurnR = new(-10f, 0f, 0f);
 
         var through = hit;
-        through.GloveR = Target + new Vector3(-0.20f, 0.01f, -0.06f);
+        // On across at the jaw's height, in front of his chin rather than through his skull.
+        through.GloveR = OnOpponentHead(new(0.02f, -0.10f, 0.20f));
         through.PelvisTurn = new(0f, -36f, 0f);
 
         // Drawn straight back towards the puncher before it returns, so the glove leaves the head once and for all.
@@ -119,13 +121,15 @@ public static partial class BoxerClips
         hit.PelvisTurn = new(0f, -18f, 0f);
         hit.TorsoTurn = new(6f, -20f, 0f);
         hit.HeadTurn = new(-6f, 26f, 0f);
-        hit.GloveR = Target + new Vector3(0f, -0.07f, 0f);
+        // Up into the underside of his chin.
+        hit.GloveR = OnOpponentHead(new(0f, -0.125f, 0.095f));
         hit.ElbowR = new(0.2f, -1f, 0.1f);
         hit.WristR = new(-40f, 0f, 0f);
         hit.GloveL = new(-0.07f, 1.58f, 0.40f);
 
         var through = hit;
-        through.GloveR = Target + new Vector3(0f, 0.14f, -0.06f);
+        // On up past his face and back towards the puncher, ending in front of his nose, not over his head.
+        through.GloveR = OnOpponentHead(new(0f, 0f, 0.32f));
 
         return new PunchMotion(name, 0.62f, 0.25f, Side.Right,
         [

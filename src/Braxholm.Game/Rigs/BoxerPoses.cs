@@ -42,6 +42,18 @@ public static class BoxerPoses
         return new Vector3(-head.X, head.Y, BoxerSkeleton.FightDistance - head.Z);
     }
 
+    /// <summary>
+    /// A point on the head of an opponent in his guard at the fight distance, given in his head's own frame
+    /// (from its centre: +x his right, +y up, +z out of his face), in this boxer's root space. Hooks aim at the
+    /// side of his jaw and uppercuts under his chin through this.
+    /// </summary>
+    public static Vector3 OnOpponentHead(Vector3 fromCentre)
+    {
+        var s = PoseSolver.Solve(Guard);
+        var head = s.HeadCentre + Vector3.Transform(fromCentre, s.Pelvis * s.Torso * s.Head);
+        return new Vector3(-head.X, head.Y, BoxerSkeleton.FightDistance - head.Z);
+    }
+
     /// <summary>The pose moved bodily (hips and gloves, feet planted).</summary>
     public static BodyPose Shift(BodyPose p, Vector3 by)
     {

@@ -53,6 +53,7 @@ public static class BoxerRig
         var profile = Roster.Opponents[index];
         var root = Build(scene, "AI_" + index, profile.Look, player: false, rung: index, animator: animator);
         profile.ApplyTo(root.GetComponent<AIBoxer>()!);
+        root.GetComponent<GuardLife>()!.Stance = GuardStances.For(OpponentStyles.ForRung(index).Defence);
         return root;
     }
 

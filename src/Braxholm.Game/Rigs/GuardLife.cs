@@ -46,6 +46,9 @@ public sealed class GuardLife : Component
     /// <summary>Where in his rhythm this boxer starts, so two boxers never bounce in step.</summary>
     public float Phase;
 
+    /// <summary>How he stands over the guard clip: his style's crouch, blade and guard height.</summary>
+    public GuardStance Stance;
+
     /// <summary>How much of the life shows now, 0 to 1.</summary>
     public float Weight => _weight;
 
@@ -115,16 +118,18 @@ public sealed class GuardLife : Component
 
         // Up on the balls of the feet and down into the knees; the weight rolls over to one foot and back.
         float lift = MathF.Max(0f, bounce);
-        var hips = new Vector3(WeightShift * shift, BounceHeight * Spring * bounce, 0.004f * sway) * w;
-        var hipRoll = Rotations.Euler(0f, 2f * sway * w, -2.2f * shift * w);
+        var st = Stance;
+        var hips = (new Vector3(WeightShift * shift, BounceHeight * Spring * bounce, 0.004f * sway) + new Vector3(0f, -st.Crouch, -st.SitBack)) * w;
+        var hipRoll = Rotations.Euler(0f, (2f * sway + st.Blade) * w, -2.2f * shift * w);
         var newPelvisAt = pelvisAt + hips;
         var newPelvisTurn = Quaternion.Normalize(pelvisTurn * hipRoll);
 
         // The trunk turns back over the hips, so the head stays steady above the shifting weight.
-        var newTorsoTurn = Quaternion.Normalize(torsoTurn * Rotations.Euler(1.2f * bounce * w, 1.5f * sway * w, 2.6f * shift * w));
-        var newHeadTurn = Quaternion.Normalize(headTurn * Rotations.Euler(-1.4f * bounce * w, -1.2f * sway * w, -0.8f * shift * w));
-        var newUpperL = Quaternion.Normalize(upperL * Rotations.Euler(2.8f * sway * w, 2.2f * swayAcross * w, 0f));
-        var newUpperR = Quaternion.Normalize(upperR * Rotations.Euler(-2.2f * swayAcross * w, 2.6f * sway * w, 0f));
+        // His eyes stay on the other man whatever the stance does to his hips and trunk.
+        var newTorsoTurn = Quaternion.Normalize(torsoTurn * Rotations.Euler((1.2f * bounce + st.Lean) * w, 1.5f * sway * w, 2.6f * shift * w));
+        var newHeadTurn = Quaternion.Normalize(headTurn * Rotations.Euler((-1.4f * bounce - st.Lean) * w, (-1.2f * sway - st.Blade) * w, -0.8f * shift * w));
+        var newUpperL = Quaternion.Normalize(upperL * Rotations.Euler((2.8f * sway - st.GuardRaise + st.LeadDrop) * w, 2.2f * swayAcross * w, 0f));
+        var newUpperR = Quaternion.Normalize(upperR * Rotations.Euler((-2.2f * swayAcross - st.GuardRaise) * w, 2.6f * sway * w, 0f));
 
         // The weighted foot keeps its heel down; the other rolls up on its ball a little more.
         float heelL = HeelLift * Spring * w * lift * (1f + 0.5f * shift);

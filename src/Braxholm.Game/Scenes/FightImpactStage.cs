@@ -8,7 +8,7 @@ namespace Braxholm.Game.Scenes;
 /// <summary>
 /// What the picture needs for punches that land: the drops and flash of the spray, the block's spark, the
 /// screen's white wash, the "BLOCKED" word, the captions under the hit popups, and on every fight boxer
-/// his recoil and the marks a bout leaves on his face.
+/// his recoil, his gloves stopping on a guard and the marks a bout leaves on his face.
 /// </summary>
 public static class FightImpactStage
 {
@@ -75,6 +75,7 @@ public static class FightImpactStage
     private static void Fit(SceneObject boxer, BoxerLook look)
     {
         boxer.Add<HurtRecoil>();
+        boxer.Add<GloveStop>();
         var marks = boxer.Add<DamageMarks>();
         var head = BoxerBones.HeadOf(boxer);
         if (head is null) return;

@@ -20,6 +20,7 @@ public static class SceneCatalog
         registry.Register(SceneNames.LevelSelection, LevelSelectionScene.Build);
         registry.Register(SceneNames.Gym, GymScene.Build);
         registry.Register(SceneNames.BoxerLineup, BoxerLineup.Build);
+        registry.Register(SceneNames.StanceLineup, StanceLineup.Build);
         registry.Register(SceneNames.ReplayShowcase, ReplayShowcase.Build);
     }
 }

@@ -18,4 +18,5 @@ public static class SceneNames
     // Development scenes, opened with --scene.
     public const string BoxerLineup = "BoxerLineup";
     public const string ReplayShowcase = "ReplayShowcase";
+    public const string StanceLineup = "StanceLineup";
 }

@@ -47,6 +47,7 @@ public sealed partial class HeadlessHost
     {
         if (_heldWidgets.ContainsKey(objectName)) return;
         var button = RequireButton(objectName);
+        WheelIntoView(button);
         var at = LandingPoint(button);
         int finger = FreeFinger(FirstHoldFinger);
         TouchDown(finger, at);
@@ -79,6 +80,7 @@ public sealed partial class HeadlessHost
 
     private void ClickOn(Button button, float holdSeconds)
     {
+        WheelIntoView(button);
         var at = LandingPoint(button);
         PointerDown(at);
         Step(HoldSteps(holdSeconds));
@@ -92,6 +94,23 @@ public sealed partial class HeadlessHost
         Step(HoldSteps(holdSeconds));
         TouchUp(finger);
         Step();
+    }
+
+    /// <summary>
+    /// A button scrolled out of its list is first brought in as a player does: the pointer over the list and
+    /// the wheel turned towards it, a notch a step.
+    /// </summary>
+    public void WheelIntoView(Widget widget)
+    {
+        for (int notch = 0; notch < 200 && ScrollView.HiddenBy(widget.Owner) is { } view; notch++)
+        {
+            var item = view.ItemOf(widget.Owner)!;
+            LayoutResolver.Resolve(item, out var toWindow, out var local);
+            bool above = LayoutResolver.ScreenRect(toWindow, local).Center.Y > view.ScreenCenter.Y;
+            World.Input.Feed.MousePosition = view.ScreenCenter;
+            World.Input.Feed.TurnWheel(above ? 1f : -1f);
+            Step();
+        }
     }
 
     private static int HoldSteps(float seconds) => Math.Max(1, (int)MathF.Round(seconds * GameClock.StepsPerSecond));

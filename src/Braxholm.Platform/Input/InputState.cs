@@ -48,6 +48,9 @@ public sealed class InputState
     /// <summary>Right stick, as the left.</summary>
     public Vector2 RightStick { get; private set; }
 
+    /// <summary>Notches the mouse wheel turned since the last step: positive away from the player (to see what is above).</summary>
+    public float Wheel { get; private set; }
+
     internal void BeginStep()
     {
         var feed = Feed;
@@ -60,6 +63,7 @@ public sealed class InputState
         Array.Copy(feed.PadHeld, _padHeld, _padHeld.Length);
         LeftStick = feed.LeftStick;
         RightStick = feed.RightStick;
+        Wheel = feed.TakeWheel();
         TypedCharacters = feed.TakeTyped();
         _touches.Clear();
         feed.TakeTouches(_touches);
@@ -84,7 +88,22 @@ public sealed class InputFeed
     public Vector2 LeftStick { get; set; }
     public Vector2 RightStick { get; set; }
 
+    private float _wheel;
+
     public void SetKey(Key key, bool held) => KeysHeld[(int)key] = held;
+
+    /// <summary>Adds wheel notches for the next step; several turns before it add up.</summary>
+    public void TurnWheel(float notches)
+    {
+        if (float.IsFinite(notches)) _wheel += notches;
+    }
+
+    internal float TakeWheel()
+    {
+        float turned = _wheel;
+        _wheel = 0f;
+        return turned;
+    }
     public void SetPad(PadButton button, bool held) => PadHeld[(int)button] = held;
 
     public void Type(string text) => _typed.Append(text);

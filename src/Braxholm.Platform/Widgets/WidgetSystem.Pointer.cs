@@ -107,7 +107,21 @@ public sealed partial class WidgetSystem
         }
     }
 
-    private Widget? HeldBy(int finger)
+    /// <summary>
+    /// Lets the finger's button go without a click, as when a list takes the finger over to scroll; the finger
+    /// stays down but presses nothing more until it lifts.
+    /// </summary>
+    internal void CancelHold(int finger)
+    {
+        int index = IndexOf(finger);
+        if (index < 0) return;
+        var target = _holds[index].Target;
+        _holds.RemoveAt(index);
+        if (target is Button button) button.RemoveHolder(click: false);
+    }
+
+    /// <summary>The button or slider the finger holds, or null.</summary>
+    internal Widget? HeldBy(int finger)
     {
         int index = IndexOf(finger);
         return index < 0 ? null : _holds[index].Target;

@@ -135,7 +135,11 @@ public sealed partial class WidgetSystem
             if (wanted) into.Add(w);
         }
         var children = obj.Children;
-        for (int i = 0; i < children.Count; i++) Walk(children[i], root, into, filter);
+        // A scroll view's column: only the items it shows now are drawn or touched.
+        var view = filter == WidgetFilter.Active ? null : obj.Parent?.GetComponent<ScrollView>();
+        bool column = view is not null && view.IsContent(obj);
+        for (int i = 0; i < children.Count; i++)
+            if (!column || view!.Shows(children[i])) Walk(children[i], root, into, filter);
     }
 
     /// <summary>A stable insertion sort: few canvases, and it allocates nothing.</summary>

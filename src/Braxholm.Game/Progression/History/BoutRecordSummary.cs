@@ -9,9 +9,10 @@ public sealed class BoutRecordSummary
     /// <summary>Wins by a count.</summary>
     public int Knockouts { get; private init; }
     public int KnockdownsSuffered { get; private init; }
-    public int Landed { get; private init; }
-    public int Thrown { get; private init; }
-    public float Accuracy => BoutReport.Accuracy(Landed, Thrown);
+    // Whole-record sums: a hundred long bouts of a record edited by hand can pass what an int holds.
+    public long Landed { get; private init; }
+    public long Thrown { get; private init; }
+    public float Accuracy => Thrown > 0 ? (float)((double)Landed / Thrown) : 0f;
 
     /// <summary>The knockout win with the least fighting time before the last knockdown.</summary>
     public BoutReport? FastestKnockout { get; private init; }
@@ -21,7 +22,8 @@ public sealed class BoutRecordSummary
 
     public static BoutRecordSummary Of(IReadOnlyList<BoutReport> bouts)
     {
-        int wins = 0, knockouts = 0, knockdowns = 0, landed = 0, thrown = 0, most = 0, streak = 0, longest = 0;
+        int wins = 0, knockouts = 0, knockdowns = 0, most = 0, streak = 0, longest = 0;
+        long landed = 0, thrown = 0;
         BoutReport? fastest = null, mostBout = null;
         foreach (var bout in bouts)
         {

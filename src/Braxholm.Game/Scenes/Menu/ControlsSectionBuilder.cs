@@ -13,64 +13,79 @@ namespace Braxholm.Game.Scenes;
 /// </summary>
 public static class ControlsSectionBuilder
 {
-    private const float ColumnWidth = 412, RowHeight = 40, RowGap = 47, FirstRow = 170;
+    private const float RowHeight = 40, Gap = 7;
 
-    public static void Build(SceneObject section)
+    public static void Build(SceneObject section, RowList list)
     {
         var panel = section.Add<ControlsPanel>();
         int rows = GestureBindings.Table.Length;
         int perColumn = (rows + 1) / 2;
-        Header(section, -1);
-        Header(section, 1);
-        for (int row = 0; row < rows; row++)
-        {
-            float x = row < perColumn ? -ColumnWidth / 2 - 6 : ColumnWidth / 2 + 6;
-            float y = FirstRow - (row % perColumn) * RowGap;
-            Row(section, panel, row, new Vector2(x, y));
-        }
-        float stickY = FirstRow - perColumn * RowGap - 6;
-        panel.FlicksLabel = StickRow(section, panel, "ControlRowFlicks", ControlBindings.FlicksName, ControlsPanel.FlicksRow,
-            new Vector2(-ColumnWidth / 2 - 6, stickY));
-        panel.RightHandLabel = StickRow(section, panel, "ControlRowRightHand", ControlBindings.RightHandName, ControlsPanel.RightHandRow,
-            new Vector2(ColumnWidth / 2 + 6, stickY));
-        panel.Notice = MenuKit.Caption(section, "ControlsNotice", "", 17, Palette.Gold, Ui.Centre, new Vector2(0, -157),
-            new Vector2(820, 26), bold: false);
-        var reset = Ui.Button(section, "Btn_Controls_Reset", "RESET TO DEFAULTS", Ui.Centre, new Vector2(0, -196), new Vector2(300, 44),
-            Palette.Ember, 20);
+        var headers = list.Add("ControlsHeaders", 20, 0f);
+        Header(headers, -1);
+        Header(headers, 1);
+        var lines = new SceneObject[perColumn];
+        for (int line = 0; line < perColumn; line++)
+            lines[line] = list.Add("ControlLine" + line.ToString(CultureInfo.InvariantCulture), RowHeight, Gap);
+        // The panel's labels go by row, down the left column and then the right.
+        for (int row = 0; row < rows; row++) Row(lines[row % perColumn], panel, row, row < perColumn ? -1 : 1);
+        var stick = list.Add("ControlLineStick", RowHeight, Gap + 6);
+        panel.FlicksLabel = StickRow(stick, panel, "ControlRowFlicks", ControlBindings.FlicksName, ControlsPanel.FlicksRow, -1);
+        panel.RightHandLabel = StickRow(stick, panel, "ControlRowRightHand", ControlBindings.RightHandName, ControlsPanel.RightHandRow, 1);
+        panel.Notice = Wide(list.Add("ControlsNoticeRow", 26, Gap), "ControlsNotice", "", 17, Palette.Gold);
+        var reset = Ui.Button(list.Add("ControlsResetRow", 44, 6f), "Btn_Controls_Reset", "RESET TO DEFAULTS", Ui.Centre, Vector2.Zero,
+            new Vector2(300, 44), Palette.Ember, 20);
         reset.Click.Bind(panel, nameof(ControlsPanel.ResetToDefaults));
-        MenuKit.Caption(section, "ControlsHint", "Press a key or a pad button, then the new one; for the stick, flick the one to punch with.", 15,
-            Palette.Mist, Ui.Centre, new Vector2(0, -232), new Vector2(820, 22), bold: false);
+        Wide(list.Add("ControlsHintRow", 22, 8f), "ControlsHint",
+            "Press a key or a pad button, then the new one; for the stick, flick the one to punch with.", 15, Palette.Mist);
     }
 
-    private static void Header(SceneObject section, int side)
+    private static Text Wide(SceneObject row, string name, string text, float size, Rgba colour)
     {
-        float x = side * (ColumnWidth / 2 + 6);
-        MenuKit.Caption(section, "ControlsKeyHeader" + side, "KEY", 15, Palette.Gold, Ui.Centre, new Vector2(x + 60, FirstRow + 30),
+        var caption = MenuKit.Caption(row, name, text, size, colour, Ui.Centre, Vector2.Zero, new Vector2(0, row.GetComponent<Widget>()!.Size.Y),
+            bold: false);
+        caption.AnchorMin = new Vector2(0f, 0.5f);
+        caption.AnchorMax = new Vector2(1f, 0.5f);
+        return caption;
+    }
+
+    /// <summary>One column's half of a line: a strip over the left or right half of it, less a gutter in the middle.</summary>
+    private static Image Half(SceneObject line, string name, int side, Rgba colour)
+    {
+        var strip = Ui.Image(line, name, colour);
+        strip.AnchorMin = new Vector2(side < 0 ? 0f : 0.5f, 0f);
+        strip.AnchorMax = new Vector2(side < 0 ? 0.5f : 1f, 1f);
+        strip.Size = new Vector2(-6f, 0f);
+        strip.Owner.LocalPosition = new Vector3(side < 0 ? -3f : 3f, 0f, 0f);
+        strip.RaycastTarget = false;
+        return strip;
+    }
+
+    private static void Header(SceneObject line, int side)
+    {
+        var half = Half(line, "ControlsHeader" + side, side, Rgba.Clear);
+        MenuKit.Caption(half.Owner, "ControlsKeyHeader" + side, "KEY", 15, Palette.Gold, MenuKit.Right, new Vector2(-147, 0),
             new Vector2(100, 20), bold: true);
-        MenuKit.Caption(section, "ControlsPadHeader" + side, "PAD", 15, Palette.Gold, Ui.Centre, new Vector2(x + 155, FirstRow + 30),
+        MenuKit.Caption(half.Owner, "ControlsPadHeader" + side, "PAD", 15, Palette.Gold, MenuKit.Right, new Vector2(-50, 0),
             new Vector2(100, 20), bold: true);
     }
 
-    private static void Row(SceneObject section, ControlsPanel panel, int row, Vector2 at)
+    private static void Row(SceneObject line, ControlsPanel panel, int row, int side)
     {
         string n = row.ToString(CultureInfo.InvariantCulture);
-        var strip = Ui.Place(Ui.Image(section, "ControlRow" + n, Palette.Ink.WithAlpha(0.6f)), Ui.Centre, at,
-            new Vector2(ColumnWidth, RowHeight));
-        strip.RaycastTarget = false;
+        var strip = Half(line, "ControlRow" + n, side, Palette.Ink.WithAlpha(0.6f));
         Ui.Place(Ui.Text(strip.Owner, "ControlRow" + n + "_Caption", ControlBindings.NameOf(row), 16, Palette.Bone, TextAlign.MiddleLeft,
-            bold: true), MenuKit.Left, new Vector2(100, 0), new Vector2(190, 32));
-        panel.KeyLabels.Add(Bind(strip.Owner, "Btn_BindKey_" + n, "key:" + n, new Vector2(60, 0), panel));
-        panel.PadLabels.Add(Bind(strip.Owner, "Btn_BindPad_" + n, "pad:" + n, new Vector2(155, 0), panel));
+            bold: true), MenuKit.Left, new Vector2(98, 0), new Vector2(186, 32));
+        panel.KeyLabels.Add(Bind(strip.Owner, "Btn_BindKey_" + n, "key:" + n, new Vector2(-147, 0), panel));
+        panel.PadLabels.Add(Bind(strip.Owner, "Btn_BindPad_" + n, "pad:" + n, new Vector2(-50, 0), panel));
     }
 
     /// <summary>One of the stick's rows: its caption and one wide button across the key and pad columns.</summary>
-    private static Text StickRow(SceneObject section, ControlsPanel panel, string name, string caption, string argument, Vector2 at)
+    private static Text StickRow(SceneObject line, ControlsPanel panel, string name, string caption, string argument, int side)
     {
-        var strip = Ui.Place(Ui.Image(section, name, Palette.Ink.WithAlpha(0.6f)), Ui.Centre, at, new Vector2(ColumnWidth, RowHeight));
-        strip.RaycastTarget = false;
+        var strip = Half(line, name, side, Palette.Ink.WithAlpha(0.6f));
         Ui.Place(Ui.Text(strip.Owner, name + "_Caption", caption, 15, Palette.Bone, TextAlign.MiddleLeft, bold: true), MenuKit.Left,
-            new Vector2(110, 0), new Vector2(210, 32));
-        var button = Ui.Button(strip.Owner, "Btn_Bind" + name["ControlRow".Length..], "", Ui.Centre, new Vector2(107, 0),
+            new Vector2(98, 0), new Vector2(186, 32));
+        var button = Ui.Button(strip.Owner, "Btn_Bind" + name["ControlRow".Length..], "", MenuKit.Right, new Vector2(-99, 0),
             new Vector2(188, 32), Palette.RingBlue, 14);
         button.Click.Bind(panel, nameof(ControlsPanel.Listen), argument);
         var label = Ui.Place(Ui.Text(button.Owner, button.Owner.Name + "_Label", "", 14, Palette.Bone, bold: true), Ui.Centre,
@@ -81,7 +96,7 @@ public static class ControlsSectionBuilder
 
     private static Text Bind(SceneObject strip, string name, string argument, Vector2 at, ControlsPanel panel)
     {
-        var button = Ui.Button(strip, name, "", Ui.Centre, at, new Vector2(92, 32), Palette.RingBlue, 14);
+        var button = Ui.Button(strip, name, "", MenuKit.Right, at, new Vector2(92, 32), Palette.RingBlue, 14);
         button.Click.Bind(panel, nameof(ControlsPanel.Listen), argument);
         var label = Ui.Place(Ui.Text(button.Owner, name + "_Label", "", 14, Palette.Bone, bold: true), Ui.Centre, Vector2.Zero,
             new Vector2(90, 30));

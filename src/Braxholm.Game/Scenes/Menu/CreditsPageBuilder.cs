@@ -1,5 +1,6 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Menus;
 using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Scenes;
@@ -27,17 +28,23 @@ public static class CreditsPageBuilder
 
         var board = MenuKit.Board(page, "CreditsBoard", Ui.Centre, new Vector2(0, -30), new Vector2(640, 480));
         parts.PopIns.Add(board.Parent!);
-        MenuKit.Picture(board, "CreditsEmblem", MenuSprites.Emblem, Ui.Centre, new Vector2(0, 170), new Vector2(100, 100));
+        // At a large UI scale the board shortens under the header and its list scrolls (wheel or drag).
+        var fit = board.Parent!.Add<FitSizeToRoom>();
+        fit.Largest = new Vector2(640, 480);
+        fit.Placed = new Vector2(0, -30);
+        var list = RowList.Over(board, "CreditsList", 20f);
+        MenuKit.Picture(list.Add("CreditsEmblemRow", 100, 0f), "CreditsEmblem", MenuSprites.Emblem, Ui.Centre, Vector2.Zero,
+            new Vector2(100, 100));
         for (int i = 0; i < Credits.Length; i++)
         {
-            float y = 90 - i * 62;
-            MenuKit.Caption(board, "CreditRole" + i, Credits[i].Role, 17, Palette.Gold, Ui.Centre, new Vector2(0, y + 14),
+            var row = list.Add("CreditRow" + i, 56, i == 0 ? 10f : 6f);
+            MenuKit.Caption(row, "CreditRole" + i, Credits[i].Role, 17, Palette.Gold, MenuKit.Top, new Vector2(0, -12),
                 new Vector2(580, 24), bold: false);
-            MenuKit.Caption(board, "CreditName" + i, Credits[i].Names, 25, Palette.Bone, Ui.Centre, new Vector2(0, y - 12),
+            MenuKit.Caption(row, "CreditName" + i, Credits[i].Names, 25, Palette.Bone, MenuKit.Bottom, new Vector2(0, 16),
                 new Vector2(580, 32));
         }
-        MenuKit.Caption(board, "CreditsThanks", "Thank you for stepping into the ring.", 17, Palette.Mist, Ui.Centre,
-            new Vector2(0, -210), new Vector2(580, 26), bold: false);
+        MenuKit.Caption(list.Add("CreditsThanksRow", 26, 24f), "CreditsThanks", "Thank you for stepping into the ring.", 17, Palette.Mist,
+            Ui.Centre, Vector2.Zero, new Vector2(580, 26), bold: false);
         return parts;
     }
 }

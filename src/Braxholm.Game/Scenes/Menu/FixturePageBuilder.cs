@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Menus;
 using Braxholm.Game.Content;
 using Braxholm.Game.Progression;
 using Braxholm.Game.Rigs;
@@ -38,6 +39,8 @@ public static class FixturePageBuilder
     public static FixturePageParts Build(SceneObject root, List<Button> buttons)
     {
         var parts = MenuKit.Page<FixturePageParts>(root, "GameFixturePage", MenuSprites.Backdrop);
+        // Laid out in fixed places: drawn smaller, not clipped, when a large UI scale leaves less room.
+        HoldLayoutRoom.On(parts.Page);
         var page = parts.Page;
         parts.Sliders.Add(MenuKit.Header(page, "Fixture", "FIXTURE"));
         parts.Back = MenuKit.Back(page, "Fixture", buttons);

@@ -2,6 +2,7 @@ using Braxholm.Game.State;
 using System.Globalization;
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Menus;
 using Braxholm.Game.Content;
 using Braxholm.Game.Rigs;
 using Braxholm.Game.Progression;
@@ -33,6 +34,8 @@ public static class LevelSelectionPageBuilder
     public static LevelSelectionPageParts Build(SceneObject root, List<Button> buttons)
     {
         var parts = MenuKit.Page<LevelSelectionPageParts>(root, "LevelSelectionPage", MenuSprites.StageShade);
+        // Laid out in fixed places: drawn smaller, not clipped, when a large UI scale leaves less room.
+        HoldLayoutRoom.On(parts.Page);
         var page = parts.Page;
         parts.Sliders.Add(MenuKit.Header(page, "LevelSelection", "CAREER"));
         parts.Back = MenuKit.Back(page, "LevelSelection", buttons);

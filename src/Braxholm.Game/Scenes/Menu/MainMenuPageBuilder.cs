@@ -1,5 +1,6 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Menus;
 using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Scenes;
@@ -24,9 +25,11 @@ public static class MainMenuPageBuilder
         (parts.Coins, parts.Watch, var wallet) = MenuKit.Wallet(page, "Menu", buttons);
         parts.PopIns.Add(wallet);
 
-        parts.Quick = Mode(page, "Btn_QuickMode", "QUICK FIGHT", "Any boxer, any opponent", -360, Palette.Ember, buttons);
-        parts.Career = Mode(page, "Btn_CareerMode", "CAREER", "Climb the fifteen rungs", 0, Palette.RingBlue, buttons);
-        parts.Tournament = Mode(page, "Btn_TournamentMode", "TOURNAMENT", "Four belts to win", 360, Palette.Gold.WithAlpha(0.95f), buttons);
+        // The cards' row is one group, so it can be drawn smaller where a large UI scale leaves less room.
+        var cards = Ui.Group(page, "ModeCards");
+        parts.Quick = Mode(cards, "Btn_QuickMode", "QUICK FIGHT", "Any boxer, any opponent", -360, Palette.Ember, buttons);
+        parts.Career = Mode(cards, "Btn_CareerMode", "CAREER", "Climb the fifteen rungs", 0, Palette.RingBlue, buttons);
+        parts.Tournament = Mode(cards, "Btn_TournamentMode", "TOURNAMENT", "Four belts to win", 360, Palette.Gold.WithAlpha(0.95f), buttons);
         foreach (var b in new[] { parts.Quick, parts.Career, parts.Tournament })
         {
             parts.PopIns.Add(b.Owner);
@@ -45,6 +48,16 @@ public static class MainMenuPageBuilder
             Palette.RedCorner.WithAlpha(0.95f), 24);
         buttons.Add(parts.Training);
         parts.PopIns.Add(parts.Training.Owner);
+
+        // Between the header and TRAINING (its top 178 over the foot), with a gap each side.
+        var band = cards.Add<FitRowInBand>();
+        band.RowSize = new Vector2(1040, 280);
+        band.RowY = 5f;
+        band.Top = 76f + 12f;
+        band.Foot = 178f + 12f;
+        var flow = page.Add<MainMenuFlow>();
+        flow.Settings = parts.Settings;
+        flow.Record = parts.Record;
         return parts;
     }
 

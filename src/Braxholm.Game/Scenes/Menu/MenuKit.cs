@@ -1,5 +1,6 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Menus;
 using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Scenes;
@@ -45,7 +46,16 @@ public static class MenuKit
         var caption = Ui.Place(Ui.Text(strip.Owner, name + "_Title", title, 38, Palette.Bone, bold: true), Ui.Centre,
             new Vector2(0, -2), new Vector2(640, 56));
         caption.Outline = Palette.Ink;
+        strip.Owner.Add<HeaderTitleFit>().Title = caption;
         return strip.Owner;
+    }
+
+    /// <summary>Tells the page's header title how much of the header's end a button there takes.</summary>
+    private static void Reserve(SceneObject page, string name, float left, float right)
+    {
+        if (page.Find(name + "_Header")?.GetComponent<HeaderTitleFit>() is not { } fit) return;
+        fit.LeftReserve = MathF.Max(fit.LeftReserve, left);
+        fit.RightReserve = MathF.Max(fit.RightReserve, right);
     }
 
     /// <summary>The wallet at the top right: a coin, the balance and a button that grants free coins.</summary>
@@ -63,6 +73,7 @@ public static class MenuKit
             new Vector2(120, 0), new Vector2(140, 40));
         var watch = Ui.Button(wallet.Owner, name + "_Btn_Watch", "+500", Right, new Vector2(-52, 0), new Vector2(92, 44), Palette.Good, 22);
         buttons.Add(watch);
+        Reserve(page, name, 0f, 170f + 150f);
         return (balance, watch, wallet.Owner);
     }
 
@@ -72,6 +83,7 @@ public static class MenuKit
         var back = Ui.Button(page, name + "_Btn_Back", "", TopLeft, new Vector2(58, -38), new Vector2(84, 56), Palette.Ember, 22,
             icon: MenuSprites.ArrowLeft);
         buttons.Add(back);
+        Reserve(page, name, 58f + 42f, 0f);
         return back;
     }
 

@@ -20,6 +20,8 @@ public static class MenuNewScene
         parts.Stage = MenuStage.Build(scene);
 
         parts.Canvas = Ui.Canvas(scene, "MenuCanvas");
+        // The pages take the player's UI scale in full: those laid out for more room hold it for themselves.
+        parts.Canvas.MinimumSize = FightHud.FullScaleRoom;
         var root = parts.Canvas.Owner;
         var buttons = parts.Buttons;
         parts.Title = TitlePageBuilder.Build(root, buttons);

@@ -16,7 +16,9 @@ public static class PageSceneKit
     public static (Audio_Manager Audio, SceneObject Root) Begin(Scene scene)
     {
         var audio = SoundRig.AddAudioManager(scene);
-        var root = Ui.Canvas(scene, "PageCanvas").Owner;
+        var canvas = Ui.Canvas(scene, "PageCanvas");
+        canvas.MinimumSize = FightHud.FullScaleRoom; // as the menu scene's pages
+        var root = canvas.Owner;
         FocusRingBuilder.Build(scene, "_Btn_Back");
         return (audio, root);
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Menus;
 using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Scenes;
@@ -30,6 +31,9 @@ public static class PlayerSelectionPageBuilder
     /// <summary>Where the two boxers stand on the window, as canvas x from its middle; the stage is set to match.</summary>
     public const float PlayerX = -190f, OpponentX = 190f;
 
+    /// <summary>The least height of the round picker's middle over the foot: above FIGHT! (96 high) with a gap.</summary>
+    private const float PickerLeast = 96 + 10 + 62;
+
     public static PlayerSelectionPageParts Build(SceneObject root, List<Button> buttons)
     {
         var parts = MenuKit.Page<PlayerSelectionPageParts>(root, "PlayerSelectionPage", MenuSprites.StageShade);
@@ -48,6 +52,21 @@ public static class PlayerSelectionPageBuilder
         parts.PlayerNext = MenuKit.Arrow(page, "Btn_PlayerNext", right: true, Ui.Centre, new Vector2(PlayerX + 130, -40), buttons);
         parts.AIPrev = MenuKit.Arrow(page, "Btn_AIPrevious", right: false, Ui.Centre, new Vector2(OpponentX - 130, -40), buttons);
         parts.AINext = MenuKit.Arrow(page, "Btn_AINext", right: true, Ui.Centre, new Vector2(OpponentX + 130, -40), buttons);
+        var boards = page.Add<SelectionBoardsFlow>();
+        boards.LeftBoard = parts.PlayerBoard.Board;
+        boards.RightBoard = parts.AIBoard.Board;
+        boards.LeftArrow = parts.PlayerPrev.Owner;
+        boards.RightArrow = parts.AINext.Owner;
+        boards.BoardRestX = parts.PlayerBoard.RestX;
+        boards.ArrowX = -(PlayerX - 130);
+        boards.InnerArrowEdge = -(PlayerX + 130) + 32;
+        // The arrows rise with the round picker under them when a large UI scale shortens the page.
+        foreach (var arrow in new[] { parts.PlayerPrev, parts.PlayerNext, parts.AIPrev, parts.AINext })
+        {
+            var keep = arrow.Owner.Add<StayAboveFoot>();
+            keep.LaidY = -40;
+            keep.Least = PickerLeast + 62 + 10 + 32;
+        }
 
         MenuKit.Caption(page, "VersusMark", "VS", 56, Palette.Gold, Ui.Centre, new Vector2(0, 110), new Vector2(120, 70));
         RoundPicker(page, parts, buttons);
@@ -66,6 +85,10 @@ public static class PlayerSelectionPageBuilder
     private static void RoundPicker(SceneObject page, PlayerSelectionPageParts parts, List<Button> buttons)
     {
         var picker = Ui.Place(Ui.Image(page, "RoundPicker", Palette.Ink.WithAlpha(0.85f)), Ui.Centre, new Vector2(0, -132), new Vector2(250, 124));
+        // Above FIGHT! (its top is 96 over the foot) with a gap, however short a large UI scale makes the page.
+        var above = picker.Owner.Add<StayAboveFoot>();
+        above.LaidY = -132;
+        above.Least = PickerLeast;
         picker.RaycastTarget = false;
         MenuKit.Caption(picker.Owner, "RoundPickerTitle", "ROUNDS", 18, Palette.Mist, MenuKit.Top, new Vector2(0, -14), new Vector2(200, 24));
         parts.RoundImage = MenuKit.Picture(picker.Owner, "Round_Img", MenuSprites.Rounds[0], Ui.Centre, new Vector2(0, -10), new Vector2(92, 92));

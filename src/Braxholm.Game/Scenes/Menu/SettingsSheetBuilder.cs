@@ -22,7 +22,7 @@ public sealed class SettingsSheetParts
 public static class SettingsSheetBuilder
 {
     public static readonly Vector2 BoardSize = new(900, 540);
-    private const float RowWidth = 820, RowHeight = 46, FirstRow = 150, RowGap = 58;
+    private const float RowHeight = 46;
 
     public static SettingsSheetParts Build(SceneObject parent, Vector2 position, bool withGeneral)
     {
@@ -38,13 +38,16 @@ public static class SettingsSheetBuilder
         if (withGeneral) tabs.Add(("GENERAL", "SettingsSection_General"));
         tabs.AddRange([("DISPLAY", "SettingsSection_Display"), ("SOUND", "SettingsSection_Sound"),
             ("CONTROLS", "SettingsSection_Controls"), ("ACCESS", "SettingsSection_Access")]);
-        float tabWidth = (BoardSize.X - 40) / tabs.Count;
         for (int i = 0; i < tabs.Count; i++)
         {
             var (label, section) = tabs[i];
-            float x = -BoardSize.X / 2 + 20 + tabWidth * (i + 0.5f);
-            var tab = Ui.Button(board, "Btn_Tab_" + label, label, Ui.Centre, new Vector2(x, 232), new Vector2(tabWidth - 8, 48),
-                Palette.Ink, 22);
+            // Each tab takes its share of the board's width, so the row narrows with the board.
+            var tab = Ui.Button(board, "Btn_Tab_" + label, label, Ui.Centre, Vector2.Zero, Vector2.Zero, Palette.Ink, 22);
+            tab.AnchorMin = new Vector2((float)i / tabs.Count, 1f);
+            tab.AnchorMax = new Vector2((float)(i + 1) / tabs.Count, 1f);
+            tab.Size = new Vector2(-8f - 40f / tabs.Count, 48f);
+            tab.Owner.LocalPosition = new Vector3(20f - 40f * (i + 0.5f) / tabs.Count, -38f, 0f);
+            if (tab.Owner.Children.Count > 0 && tab.Owner.Children[0].GetComponent<Text>() is { } tabLabel) Ui.Stretch(tabLabel);
             tab.Click.Bind(sheet, nameof(SettingsSheet.ShowSection), section);
             sheet.Tabs.Add(tab.TargetGraphic!);
             var group = Ui.Stretch(Ui.Image(board, section, Rgba.Clear));
@@ -54,62 +57,64 @@ public static class SettingsSheetBuilder
 
         int s = 0;
         if (withGeneral) parts.General = sheet.Sections[s++];
-        Display(sheet.Sections[s++]);
-        Sound(sheet.Sections[s++]);
+        Display(List(sheet.Sections[s++]));
+        Sound(List(sheet.Sections[s++]));
         parts.Controls = sheet.Sections[s++];
-        ControlsSectionBuilder.Build(parts.Controls);
-        Access(sheet.Sections[s]);
+        ControlsSectionBuilder.Build(parts.Controls, List(parts.Controls));
+        Access(List(sheet.Sections[s]));
         return parts;
     }
 
-    private static void Display(SceneObject section)
+    /// <summary>A section's rows, in a list under the tabs that scrolls when the board is short.</summary>
+    public static RowList List(SceneObject section) => RowList.Over(section, section.Name + "_List", TabsHeight);
+
+    /// <summary>Canvas units at the top of the board that the tabs take.</summary>
+    private const float TabsHeight = 72f;
+
+    private static void Display(RowList list)
     {
-        SwitchRow(section, "FULLSCREEN (F11)", Options.Fullscreen, 0);
-        StepperRow(section, "WINDOW SIZE", Options.WindowWidth, OptionRowKind.WindowSize, 1, "Option_WindowSize");
-        SwitchRow(section, "VERTICAL SYNC", Options.VSync, 2);
-        StepperRow(section, "FRAME CAP", Options.FrameCap, OptionRowKind.FrameCap, 3);
-        StepperRow(section, "UI SCALE", Options.UiScale, OptionRowKind.Percent, 4);
-        StepperRow(section, "ANTI-ALIASING", Options.AntiAliasing, OptionRowKind.AntiAliasing, 5);
-        Note(section, "Drag the window's edge for any other size. Changes apply at once and are kept.");
+        SwitchRow(list, "FULLSCREEN (F11)", Options.Fullscreen);
+        StepperRow(list, "WINDOW SIZE", Options.WindowWidth, OptionRowKind.WindowSize, "Option_WindowSize");
+        SwitchRow(list, "VERTICAL SYNC", Options.VSync);
+        StepperRow(list, "FRAME CAP", Options.FrameCap, OptionRowKind.FrameCap);
+        StepperRow(list, "UI SCALE", Options.UiScale, OptionRowKind.Percent);
+        StepperRow(list, "ANTI-ALIASING", Options.AntiAliasing, OptionRowKind.AntiAliasing);
+        Note(list, "Drag the window's edge for any other size. Changes apply at once and are kept.");
     }
 
-    private static void Sound(SceneObject section)
+    private static void Sound(RowList list)
     {
-        SliderRow(section, "MASTER", Options.MasterVolume, 0);
-        SliderRow(section, "EFFECTS", Options.EffectsVolume, 1);
-        SliderRow(section, "VOICE (THE COUNT)", Options.VoiceVolume, 2);
-        SliderRow(section, "CROWD", Options.CrowdVolume, 3);
-        var muted = Note(section, "");
+        SliderRow(list, "MASTER", Options.MasterVolume);
+        SliderRow(list, "EFFECTS", Options.EffectsVolume);
+        SliderRow(list, "VOICE (THE COUNT)", Options.VoiceVolume);
+        SliderRow(list, "CROWD", Options.CrowdVolume);
+        var muted = Note(list, "");
         muted.Owner.Add<MuteNote>().Label = muted;
     }
 
-    private static void Access(SceneObject section)
+    private static void Access(RowList list)
     {
-        SliderRow(section, "FLASHES", Options.FlashStrength, 0);
-        SliderRow(section, "SCREEN SHAKE", Options.ShakeStrength, 1);
-        SwitchRow(section, "REDUCED MOTION", Options.ReducedMotion, 2);
-        SwitchRow(section, "CAPTIONS", Options.Captions, 3);
-        SwitchRow(section, "HIGH-CONTRAST HUD", Options.HighContrastHud, 4);
-        SwitchRow(section, "KEEP FIGHTING IN THE BACKGROUND", Options.RunInBackground, 5);
-        StepperRow(section, "SLOW-MOTION REPLAYS", Options.Replays, OptionRowKind.Replays, 6);
+        SliderRow(list, "FLASHES", Options.FlashStrength);
+        SliderRow(list, "SCREEN SHAKE", Options.ShakeStrength);
+        SwitchRow(list, "REDUCED MOTION", Options.ReducedMotion);
+        SwitchRow(list, "CAPTIONS", Options.Captions);
+        SwitchRow(list, "HIGH-CONTRAST HUD", Options.HighContrastHud);
+        SwitchRow(list, "KEEP FIGHTING IN THE BACKGROUND", Options.RunInBackground);
+        StepperRow(list, "SLOW-MOTION REPLAYS", Options.Replays, OptionRowKind.Replays);
     }
 
-    private static float RowY(int index) => FirstRow - index * RowGap;
-
     /// <summary>A row's strip and caption; the row's control goes on the right of it.</summary>
-    private static SceneObject Row(SceneObject section, string name, string caption, int index)
+    private static SceneObject Row(RowList list, string name, string caption)
     {
-        var strip = Ui.Place(Ui.Image(section, name, Palette.Ink.WithAlpha(0.6f)), Ui.Centre, new Vector2(0, RowY(index)),
-            new Vector2(RowWidth, RowHeight));
-        strip.RaycastTarget = false;
+        var strip = list.AddStrip(name, RowHeight, Palette.Ink.WithAlpha(0.6f));
         Ui.Place(Ui.Text(strip.Owner, name + "_Caption", caption, 20, Palette.Bone, TextAlign.MiddleLeft, bold: true),
             MenuKit.Left, new Vector2(230, 0), new Vector2(430, 36));
         return strip.Owner;
     }
 
-    private static OptionRow SwitchRow(SceneObject section, string caption, Option option, int index)
+    private static OptionRow SwitchRow(RowList list, string caption, Option option)
     {
-        var row = Row(section, option.Key, caption, index);
+        var row = Row(list, option.Key, caption);
         var button = Ui.Button(row, "Btn_" + option.Key, "", MenuKit.Right, new Vector2(-110, 0), new Vector2(200, 38), Palette.RingBlue, 20);
         var value = Ui.Place(Ui.Text(button.Owner, option.Key + "_Value", "", 20, Palette.Bone, bold: true), Ui.Centre, Vector2.Zero,
             new Vector2(190, 34));
@@ -121,11 +126,10 @@ public static class SettingsSheetBuilder
         return component;
     }
 
-    private static OptionRow StepperRow(SceneObject section, string caption, Option option, OptionRowKind kind, int index,
-        string? name = null)
+    private static OptionRow StepperRow(RowList list, string caption, Option option, OptionRowKind kind, string? name = null)
     {
         name ??= option.Key;
-        var row = Row(section, name, caption, index);
+        var row = Row(list, name, caption);
         var component = row.Add<OptionRow>();
         component.Option = option;
         component.Kind = kind;
@@ -135,9 +139,9 @@ public static class SettingsSheetBuilder
         return component;
     }
 
-    private static OptionRow SliderRow(SceneObject section, string caption, Option option, int index)
+    private static OptionRow SliderRow(RowList list, string caption, Option option)
     {
-        var row = Row(section, option.Key, caption, index);
+        var row = Row(list, option.Key, caption);
         var component = row.Add<OptionRow>();
         component.Option = option;
         component.Kind = OptionRowKind.Percent;
@@ -166,7 +170,13 @@ public static class SettingsSheetBuilder
         more.Click.Bind(component, nameof(OptionRow.Press), "up");
     }
 
-    private static Text Note(SceneObject section, string text) =>
-        MenuKit.Caption(section, section.Name + "_Note", text, 17, Palette.Mist, Ui.Centre, new Vector2(0, -218), new Vector2(820, 28),
-            bold: false);
+    private static Text Note(RowList list, string text)
+    {
+        var row = list.Add(list.View.Owner.Parent!.Name + "_NoteRow", 28);
+        var note = MenuKit.Caption(row, list.View.Owner.Parent!.Name + "_Note", text, 17, Palette.Mist, Ui.Centre, Vector2.Zero,
+            new Vector2(0, 28), bold: false);
+        note.AnchorMin = new Vector2(0f, 0.5f);
+        note.AnchorMax = new Vector2(1f, 0.5f);
+        return note;
+    }
 }

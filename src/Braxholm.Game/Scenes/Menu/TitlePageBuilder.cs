@@ -1,5 +1,6 @@
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Menus;
 using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Scenes;
@@ -17,6 +18,8 @@ public static class TitlePageBuilder
     public static TitlePageParts Build(SceneObject root, List<Button> buttons)
     {
         var parts = MenuKit.Page<TitlePageParts>(root, "TitlePage", MenuSprites.StageShade);
+        // Laid out in fixed places: drawn smaller, not clipped, when a large UI scale leaves less room.
+        HoldLayoutRoom.On(parts.Page);
         var page = parts.Page;
 
         var main = Ui.Place(Ui.Image(page, "MainImg", Rgba.Clear), Ui.Centre, new Vector2(0, 90), new Vector2(900, 380));

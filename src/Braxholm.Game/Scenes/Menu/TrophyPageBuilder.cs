@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Menus;
 using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Scenes;
@@ -31,12 +32,20 @@ public static class TrophyPageBuilder
         parts.Back = MenuKit.Back(page, "Trophy", buttons);
         (parts.Coins, parts.Watch, var wallet) = MenuKit.Wallet(page, "Trophy", buttons);
         parts.PopIns.Add(wallet);
-        MenuKit.Caption(page, "TrophyHint", "Win a belt to open the next one", 20, Palette.Mist, Ui.Centre, new Vector2(0, 215),
+        // Under the header at any scale.
+        MenuKit.Caption(page, "TrophyHint", "Win a belt to open the next one", 20, Palette.Mist, MenuKit.Top, new Vector2(0, -76 - 26),
             new Vector2(700, 30), bold: false);
 
+        // The trophies' row is one group, drawn smaller between the hint and NEXT where a large UI scale leaves less room.
+        var row = Ui.Group(page, "TrophyRow");
+        var band = row.Add<FitRowInBand>();
+        band.RowSize = new Vector2(4 * 246 + 3 * 24, 340);
+        band.RowY = 10f;
+        band.Top = 76f + 52f + 8f;
+        band.Foot = 108f + 10f;
         for (int t = 0; t < Metals.Length; t++)
         {
-            var trophy = Trophy(page, t, buttons);
+            var trophy = Trophy(row, t, buttons);
             parts.Trophies.Add(trophy);
             parts.PopIns.Add(trophy.Owner);
         }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Braxholm.Platform;
+using Braxholm.Game.Menus;
 using Braxholm.Game.Content;
 
 namespace Braxholm.Game.Scenes;
@@ -25,6 +26,8 @@ public static class UpgradePageBuilder
     public static UpgradePageParts Build(SceneObject root, List<Button> buttons)
     {
         var parts = MenuKit.Page<UpgradePageParts>(root, "UpgradePage", MenuSprites.StageShade);
+        // Laid out in fixed places: drawn smaller, not clipped, when a large UI scale leaves less room.
+        HoldLayoutRoom.On(parts.Page);
         var page = parts.Page;
         parts.Sliders.Add(MenuKit.Header(page, "Upgrade", "GLOVES"));
         parts.Back = MenuKit.Back(page, "Upgrade", buttons);

@@ -29,7 +29,7 @@ public static class ReplayScreenBuilder
         Ui.Place(Ui.Text(banner.Owner, "ReplayTitle", "REPLAY", 32, Palette.Bone, bold: true), Ui.Centre, new Vector2(16, 0), new Vector2(170, 50))
             .RaycastTarget = false;
         var angle = Ui.Place(Ui.Text(root, "ReplayAngle", "", 20, Palette.Mist, TextAlign.MiddleLeft, bold: true), new Vector2(0, 1),
-            new Vector2(380, -44), new Vector2(260, 30));
+            new Vector2(396, -44), new Vector2(260, 30)); // a clear gap after the banner: "REPLAY" and the angle read apart
         angle.RaycastTarget = false;
 
         var punch = Ui.Place(Ui.Text(root, "ReplayPunch", "", 40, Palette.Gold, bold: true), new Vector2(0.5f, 0), new Vector2(0, 50),

@@ -15,7 +15,7 @@ public class ScriptedBoutTests
     // In his best glove kit, so that the first boxer's punches put the first opponent away inside three rounds.
     [Theory]
     // Throws every kind of punch; the opponent stays down at the first knockdown.
-    [InlineData(nameof(BoutScript.Brawler), 5, 1, 4)]
+    [InlineData(nameof(BoutScript.Brawler), 0, 1, 4)]
     // Crosses and hooks only; the opponent gets up twice and is counted out at the third knockdown.
     [InlineData(nameof(BoutScript.Counterpuncher), 3, 3, 2)]
     public void A_knockout_win_banks_every_landed_punch_and_the_win_reward(string script, int seed, int knockdowns, int kindsLanded)
@@ -44,8 +44,8 @@ public class ScriptedBoutTests
     [InlineData(0, 2, Card.Ahead)]
     // 21 to 20: a single punch ahead wins.
     [InlineData(3, 9, Card.Ahead)]
-    // 21 to 21: a level card goes to the computer, and a loss pays the consolation.
-    [InlineData(6, 34, Card.Level)]
+    // 20 to 20: a level card goes to the computer, and a loss pays the consolation.
+    [InlineData(6, 56, Card.Level)]
     // A win on points over an opponent three places up the roster pays 150 a place.
     [InlineData(3, 1, Card.Ahead)]
     public void A_cautious_bout_goes_the_distance_and_the_card_decides_and_pays(int opponent, int seed, Card card)

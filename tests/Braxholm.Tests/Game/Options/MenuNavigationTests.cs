@@ -61,6 +61,34 @@ public sealed class MenuNavigationTests
         player.WaitForPage(eMENU_STATE.MenuPage);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Enter_or_A_before_any_move_starts_from_the_title_and_only_shows_the_ring_on_a_page_of_many(bool gamepad)
+    {
+        using var game = new SettingsPageFixture();
+        var host = game.Host;
+        var player = new Player(host);
+        player.WaitForPage(eMENU_STATE.TitlePage);
+        host.RunSeconds(1f);
+        void Accept() { if (gamepad) Press(host, PadButton.FaceDown); else Press(host, Key.Enter); }
+
+        Accept();
+        player.WaitForPage(eMENU_STATE.MenuPage);
+        host.RunSeconds(1f);
+
+        Accept();
+        host.RunSeconds(0.5f);
+        Assert.Equal(eMENU_STATE.MenuPage, StaticVaraiables.mMenuState);
+        var focused = Navigation(host).Focused;
+        Assert.NotNull(focused);
+        Assert.True(host.Require("FocusRing").ActiveInHierarchy);
+
+        Accept();
+        host.RunSeconds(1f);
+        Assert.NotEqual(eMENU_STATE.MenuPage, StaticVaraiables.mMenuState);
+    }
+
     [Fact]
     public void The_gamepad_walks_with_the_d_pad_presses_with_A_and_goes_back_with_B()
     {

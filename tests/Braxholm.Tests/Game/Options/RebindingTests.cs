@@ -106,6 +106,38 @@ public sealed class RebindingTests
     }
 
     [Fact]
+    public void A_stored_file_giving_two_rows_one_key_or_button_leaves_the_later_row_unbound_and_one_press_throws_once()
+    {
+        // Left cross given right cross's J and Y by hand; block given X, which left cross no longer has.
+        using var game = new SettingsPageFixture(s =>
+        {
+            s.SetInt(ControlBindings.KeyName(LeftCross), (int)Key.J);
+            s.SetInt(ControlBindings.PadName(LeftCross), (int)PadButton.FaceUp);
+            s.SetInt(ControlBindings.PadName(Block), (int)PadButton.FaceLeft);
+        }, scene: "Boxing");
+        var bindings = ControlBindings.Of(game.Host.World);
+        Assert.Equal((Key.J, PadButton.FaceUp), (bindings[LeftCross].Key, bindings[LeftCross].Pad));
+        Assert.Equal((Key.None, (PadButton?)null), (bindings[RightCross].Key, bindings[RightCross].Pad));
+        Assert.Equal(PadButton.FaceLeft, bindings[Block].Pad);
+        for (int row = 0; row < bindings.Count; row++)
+            for (int other = row + 1; other < bindings.Count; other++)
+            {
+                Assert.False(bindings[row].Key != Key.None && bindings[row].Key == bindings[other].Key, $"rows {row} and {other} share a key");
+                Assert.False(bindings[row].Pad is not null && bindings[row].Pad == bindings[other].Pad, $"rows {row} and {other} share a button");
+            }
+
+        var host = game.Host;
+        host.RunUntil(() => GameManager.Instance?.Game_State == States.Is_Playing && GameTimer.Instance?.Start_Timer == true
+            && BoxerControls.Instance is not null, 60 * 20);
+        host.RunSeconds(0.5f);
+        int Whooshes() => host.Sounds.Count(s => s.Source == nameof(Audio_Manager.PunchStartSrc));
+        int before = Whooshes();
+        PressKey(host, Key.J);
+        host.RunSeconds(1f);
+        Assert.Equal(before + 1, Whooshes());
+    }
+
+    [Fact]
     public void The_fight_throws_with_the_new_key_through_the_pads_and_the_pause_card_shows_it()
     {
         using var game = OnControls();

@@ -18,7 +18,7 @@ public class ReplayBoutTests
 
     [Theory]
     // In the best kit: down once and counted out; down three times, up twice.
-    [InlineData(nameof(BoutScript.Brawler), 5, 1)]
+    [InlineData(nameof(BoutScript.Brawler), 0, 1)]
     [InlineData(nameof(BoutScript.Counterpuncher), 3, 3)]
     public void A_bout_with_replays_ends_as_the_same_bout_without(string script, int seed, int knockdowns)
     {

@@ -63,6 +63,32 @@ public class RecordPageTests
         Assert.Equal("23", TextOf(menu, "RecordStreak"));
     }
 
+    [Fact]
+    public void A_hand_edited_record_of_huge_counts_still_shows_its_true_accuracy()
+    {
+        // A hundred six-round bouts at the largest counts a record may hold: the sums pass what an int holds.
+        using var menu = new MenuSceneFixture(settings =>
+        {
+            var history = new BoutHistory(settings.Folder, new Braxholm.Platform.PlatformLog(() => 0), () => DateTime.Now);
+            for (int i = 0; i < BoutHistory.Capacity; i++)
+            {
+                var bout = Reports.Bout("Pell Dunmore", won: true, rounds: [(0, 0), (0, 0), (0, 0), (0, 0), (0, 0), (0, 0)]);
+                foreach (var round in bout.Rounds)
+                    for (int kind = 0; kind < PunchKinds.Count; kind++)
+                    {
+                        round.Player.Thrown[kind] = 1_000_000;
+                        round.Player.Landed[kind] = 500_000;
+                    }
+                history.Add(bout);
+            }
+        });
+        menu.Open("MenuPage");
+        HoldClick(menu, "Btn_Record");
+
+        Assert.Equal(BoutHistory.Capacity.ToString(), TextOf(menu, "RecordBouts"));
+        Assert.Equal("50%", TextOf(menu, "RecordAccuracy"));
+    }
+
     private static void CopyRecord(string from, string to)
     {
         Directory.CreateDirectory(to);

@@ -10,7 +10,7 @@ namespace Braxholm.Tests.Game.Rigs;
 /// </summary>
 public sealed class FacingRigs : IDisposable
 {
-    /// <param name="withLife">Lays the guard's bounce and sway over both boxers, as the fight's own boxers have it.</param>
+    /// <param name="withLife">Lays the guard's bounce and sway, and the opponent's stance, over both boxers, as the fight's own boxers have them.</param>
     public FacingRigs(int playerIndex = 0, int opponentIndex = 0, bool withLife = false)
     {
         Host = new HeadlessHost(new TestGame("Facing").With("Facing", scene => Build(scene, playerIndex, opponentIndex, withLife)),
@@ -51,7 +51,7 @@ public sealed class FacingRigs : IDisposable
 
         if (!withLife) return;
         BoxerRig.AddLife(player, Roster.Players[playerIndex].Look);
-        BoxerRig.AddLife(ai, Roster.Opponents[opponentIndex].Look);
+        BoxerRig.AddLife(ai, Roster.Opponents[opponentIndex].Look).Stance = GuardStances.For(OpponentStyles.ForRung(opponentIndex).Defence);
     }
 
     /// <summary>Closest the centre of either glove of <paramref name="attacker"/> came to the other head, minus both radii, over <paramref name="frames"/>.</summary>

@@ -16,6 +16,9 @@ public class RingLifeTests
     [Theory]
     [InlineData(2, 3)]
     [InlineData(5, 1)]
+    // The first count of the bout starts on the number the count text was left at, and the opponent gets up
+    // on a number as the arm comes down: each number still has its chop.
+    [InlineData(5, 11)]
     public void A_bout_seen_through_the_referee_and_the_crowd(int opponent, int seed)
     {
         using var host = FightScene.Open(settings =>
@@ -30,8 +33,7 @@ public class RingLifeTests
         var crowd = Live<CrowdCheer>(host);
 
         int knockdowns = 0, bellFrames = 0, numbersShown = 0, chops = 0;
-        bool wasDown = false, armWasDown = false;
-        int lastCount = int.MinValue;
+        bool wasDown = false, armWasDown = false, numberWasUp = false;
         float downFor = 0f;
         while (!ScriptedBout.ResultShown)
         {
@@ -58,17 +60,18 @@ public class RingLifeTests
             {
                 if (downFor > 0.05f) Assert.Equal(RefereeDuty.Count, referee.Duty); // he sees it the step after
 
-                if (words.kocount != lastCount && words.kocount is >= 1 and <= 10) numbersShown++;
-                bool armDown = referee.CountingArmDown > 0.99f;
-                if (armDown && !armWasDown) chops++;
-                armWasDown = armDown;
                 // By the second number he has walked over and crouches beside the boxer.
                 if (words.kocount >= 2)
                     Assert.InRange(Vector2.Distance(Flat(referee.Owner.Position), Flat(head!.Position)), 0.3f, 1.4f);
                 if (downFor > 1f) Assert.True(crowd.Excitement > 0.9f, $"the front rows sit at {crowd.Excitement:0.00} through a knockdown");
             }
-            else armWasDown = false;
-            lastCount = words.kocount;
+            // Each number pops up from nothing on the count text; the arm is down only in a chop.
+            bool numberUp = words.mtKOCount.Owner.LocalScale.X > 0f;
+            if (down && numberUp && !numberWasUp) numbersShown++;
+            numberWasUp = numberUp;
+            bool armDown = referee.CountingArmDown > 0.99f;
+            if (armDown && !armWasDown) chops++;
+            armWasDown = armDown;
         }
         Assert.True(bellFrames > 0, "the referee was never seen at a bell");
         Assert.True(knockdowns > 0, "this bout needs a knockdown to show the count");

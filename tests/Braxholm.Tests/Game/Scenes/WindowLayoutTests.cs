@@ -75,6 +75,58 @@ public class WindowLayoutTests
         Assert.True(faults.Count == 0, $"{scene} at {width}×{height}, UI scale {uiScale} %:\n" + string.Join("\n", faults));
     }
 
+    /// <summary>Pages that reflow to the largest scale rather than being drawn smaller: their headers are full height.</summary>
+    public static TheoryData<string, string, int, int> FullScalePages
+    {
+        get
+        {
+            var data = new TheoryData<string, string, int, int>();
+            foreach (var (width, height) in LargeScaleWindows)
+            {
+                foreach (var page in new[] { "MenuPage", "SettingsPage", "PlayerSelectionPage", "TrophySelectionPage" })
+                    data.Add(SceneNames.MenuNew, page, width, height);
+                data.Add(SceneNames.PlayerSelection, "PlayerSelectionPage", width, height);
+                data.Add(SceneNames.TrophySelection, "TrophySelectionPage", width, height);
+            }
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(FullScalePages))]
+    public void Pages_that_reflow_take_the_largest_scale_in_full(string scene, string pageName, int width, int height)
+    {
+        using var host = new HeadlessHost(new TestGame(Empty).With(Empty, _ => { }),
+            new HeadlessOptions { Scene = Empty, ScreenWidth = width, ScreenHeight = height });
+        host.Settings.SetInt(PrefKeys.TutorialDone, 1);
+        PlayerOptions.Of(host.World).Set(Braxholm.Game.Options.UiScale, LargestUiScale);
+        Assert.True(host.World.Scenes.Load(scene));
+        host.Step(2);
+        var page = host.Require(pageName);
+        foreach (var canvas in FightScene.All<Canvas>(host))
+            if (canvas.Owner.ActiveInHierarchy) foreach (var other in canvas.Owner.Children) other.SetActive(other == page);
+        page.SetActive(true);
+        host.RunSeconds(1.2f);
+
+        var header = page.Children.First(c => c.Name.EndsWith("_Header", StringComparison.Ordinal)).GetComponent<Widget>()!;
+        Assert.Equal(76f * 1.5f * height / 720f, header.ScreenRect.Height, 1);
+        Assert.Equal(width, header.ScreenRect.Width, 1);
+
+        // The title keeps clear of the back button and the wallet at the header's ends.
+        string prefix = header.Owner.Name[..^"_Header".Length];
+        var title = header.Owner.Find(prefix + "_Title")!.GetComponent<Text>()!;
+        // About the width the bold capitals take on screen: more than enough to see them run into a button.
+        float glyphs = title.Value.Length * title.FontSize * 0.6f * header.Canvas!.ScaleFactor;
+        var inked = new Rect(title.ScreenCenter.X - glyphs / 2f, title.ScreenRect.Y, glyphs, title.ScreenRect.Height);
+        foreach (var end in new[] { prefix + "_Btn_Back", prefix + "_Wallet" })
+        {
+            if (page.Find(end)?.GetComponent<Widget>() is not { IsActiveAndEnabled: true } widget) continue;
+            var r = widget.ScreenRect;
+            bool apart = inked.X + inked.Width <= r.X || r.X + r.Width <= inked.X;
+            Assert.True(apart, $"the title \"{title.Value}\" (about {Show(inked)}) runs into {end} {Show(r)}");
+        }
+    }
+
     public static TheoryData<int, int, int> WindowSizes
     {
         get
@@ -121,6 +173,7 @@ public class WindowLayoutTests
         foreach (var widget in widgets)
         {
             if (!widget.IsVisible || Hidden(widget.Owner)) continue;
+            if (ScrollView.HiddenBy(widget.Owner) is not null) continue; // scrolled out of its list: neither drawn nor touched
             var r = widget.ScreenRect;
             if (r.Width < 2f || r.Height < 2f) continue; // a carousel's far tiles shrink to nothing
             // A backdrop over the whole window may bleed past its edges (a shake, a slow pan): nothing is cut off.
