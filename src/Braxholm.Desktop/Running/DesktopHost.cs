@@ -20,6 +20,8 @@ internal sealed class DesktopHost : IDisposable
     private const int FirstWidth = 1280, FirstHeight = 720;
     // After a stall, at most this many steps are made up in one frame.
     private const int MaxCatchUpSteps = 4;
+    private const int SettleFrames = 60;
+    private static readonly TimeSpan IdleWait = TimeSpan.FromSeconds(GameClock.StepSeconds);
 
     private readonly DesktopOptions _options;
     private readonly World _world;
@@ -130,7 +132,8 @@ internal sealed class DesktopHost : IDisposable
                 // A page at rest between its drawn frames: the devices are still read and the world still
                 // steps at its own rate, but the picture is left as it is.
                 Raylib.PollInputEvents();
-                Raylib.WaitTime(GameClock.StepSeconds);
+                // A plain sleep: Raylib's own wait spins on the clock for the last part of it.
+                Thread.Sleep(IdleWait);
                 continue;
             }
             if (!Draw()) { Raylib.EndDrawing(); return 1; }
@@ -146,12 +149,16 @@ internal sealed class DesktopHost : IDisposable
     private int RunBench(FrameBench bench)
     {
         var clock = new Stopwatch();
+        long drawnBytes = 0;
         while (!bench.SceneDone)
         {
             clock.Restart();
             if (!Step()) return 1;
+            long before = GC.GetAllocatedBytesForCurrentThread();
             if (!Draw()) { Raylib.EndDrawing(); return 1; }
             Raylib.EndDrawing();
+            // The first second is the drawing's start (meshes and text laid out the first time); the rest is its steady state.
+            if (bench.SceneCount >= SettleFrames) drawnBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             bench.AddScene(clock.Elapsed.TotalMilliseconds);
         }
         while (!bench.BareDone)
@@ -167,7 +174,9 @@ internal sealed class DesktopHost : IDisposable
             Raylib.EndDrawing();
             bench.AddBare(clock.Elapsed.TotalMilliseconds);
         }
-        Console.Out.WriteLine(bench.ResultLine() + " anti-aliasing " + DesktopOptions.NameOf(_frame.Drawing));
+        // The drawing's own allocations; the steps' are measured headless.
+        Console.Out.WriteLine(bench.ResultLine() + " anti-aliasing " + DesktopOptions.NameOf(_frame.Drawing) +
+                              $" drawing allocated {drawnBytes} B after frame {SettleFrames}");
         return 0;
     }
 

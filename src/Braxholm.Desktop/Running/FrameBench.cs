@@ -13,6 +13,7 @@ internal sealed class FrameBench(int frames)
     private int _sceneCount, _bareCount;
 
     public int Frames => frames;
+    public int SceneCount => _sceneCount;
     public bool SceneDone => _sceneCount == frames;
     public bool BareDone => _bareCount == frames;
 

@@ -36,7 +36,15 @@ public sealed class BlockedCue : Component
 
     public bool Showing => Label is not null && Label.Owner.ActiveSelf;
 
-    protected override void OnAfterFrame() => Paint((float)(World.Clock.Time - _at));
+    protected override void OnAfterFrame()
+    {
+        float t = (float)(World.Clock.Time - _at);
+        // Between blocks, with the word and the spark already out, painting would only switch them off again
+        // (and look the options up twice): most steps of a bout.
+        bool over = !(t < PopSeconds + HoldSeconds + PopSeconds) && !(t / SparkSeconds < 1f);
+        if (over && (Label is null || !Label.Owner.ActiveSelf) && (Spark is null || !Spark.Enabled)) return;
+        Paint(t);
+    }
 
     private void Paint(float t)
     {

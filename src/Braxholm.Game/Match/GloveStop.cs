@@ -63,7 +63,10 @@ public sealed class GloveStop : Component
     /// <summary>Whether the picture holds one of his gloves back from a guard this frame.</summary>
     public bool Stopping => _left.Turned || _right.Turned;
 
-    protected override void OnAfterFrame()
+    // Only the picture shows a held glove, so the work is done when a picture is about to be drawn (once for
+    // each step that is drawn), and a headless bout pays nothing for it. The turns stay on the bones until
+    // the next picture: no step reads a drawn turn.
+    protected override void OnBeforeDraw()
     {
         var other = Opponent();
         var state = _animator.Exists() ? _animator.CurrentState : default;

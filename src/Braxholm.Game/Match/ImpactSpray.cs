@@ -47,11 +47,22 @@ public sealed class ImpactSpray : Component
     /// <summary>Where drop <paramref name="i"/> of <paramref name="count"/> is <paramref name="t"/> seconds after the punch.</summary>
     public static Vector3 DropAt(int i, int count, Vector3 from, Vector3 way, float speed, float t)
     {
-        // A fan round the punch's line: each drop leaves at its own angle and pace.
-        var side = Vector3.Cross(way, Vector3.UnitY);
+        FanAxes(way, out var side, out var up);
+        return DropAt(i, count, from, way, side, up, speed, t);
+    }
+
+    // The two axes across the punch's line that the fan opens along; the same for every drop of a burst.
+    private static void FanAxes(Vector3 way, out Vector3 side, out Vector3 up)
+    {
+        side = Vector3.Cross(way, Vector3.UnitY);
         if (side.LengthSquared() < 1e-6f) side = Vector3.UnitX;
         side = Vector3.Normalize(side);
-        var up = Vector3.Normalize(Vector3.Cross(side, way));
+        up = Vector3.Normalize(Vector3.Cross(side, way));
+    }
+
+    private static Vector3 DropAt(int i, int count, Vector3 from, Vector3 way, Vector3 side, Vector3 up, float speed, float t)
+    {
+        // A fan round the punch's line: each drop leaves at its own angle and pace.
         float turn = i * 2.39996f; // the golden angle spreads any count evenly
         float spread = 0.35f + 0.5f * ((i * 7 % count) / (float)Math.Max(1, count - 1));
         var dir = Vector3.Normalize(way + (side * MathF.Cos(turn) + up * MathF.Sin(turn)) * spread);
@@ -62,11 +73,18 @@ public sealed class ImpactSpray : Component
     private void Place(float t)
     {
         float life = 1f - t / DropSeconds;
+        // The drops hang under this object: the fan's axes and the way back from the world into this object
+        // are worked out once a step rather than once a drop.
+        FanAxes(_way, out var side, out var up);
+        Matrix4x4.Invert(Owner.WorldMatrix, out var toHere);
         for (int i = 0; i < Drops.Count; i++)
         {
             var drop = Drops[i];
             drop.Enabled = true;
-            drop.Owner.Position = DropAt(i, Drops.Count, _from, _way, _speed, t);
+            var at = DropAt(i, Drops.Count, _from, _way, side, up, _speed, t);
+            var o = drop.Owner;
+            if (o.Parent == Owner) o.LocalPosition = Vector3.Transform(at, toHere);
+            else o.Position = at;
             drop.Color = Sweat.WithAlpha(Sweat.A * life);
         }
         if (FlashBall is null) return;

@@ -14,6 +14,8 @@ public sealed class FitRowInBand : Component
     /// <summary>The row as laid out: its width and height, and its middle's height over the canvas's middle.</summary>
     public Vector2 RowSize = new(1040, 280);
     public float RowY;
+    /// <summary>Where this object itself stands as laid out (a group round the middle stands at 0; a board at its row).</summary>
+    public float LaidY;
     /// <summary>Canvas units the page keeps free from the top edge and from the foot.</summary>
     public float Top = 88f, Foot = 190f;
     public float Side = 12f;
@@ -30,7 +32,7 @@ public sealed class FitRowInBand : Component
         float scale = MathF.Min(1f, MathF.Min((room.X - 2f * Side) / RowSize.X, (bandTop - bandBottom) / RowSize.Y));
         scale = MathF.Max(scale, 0.3f);
         bool fitsAsLaid = RowY + RowSize.Y / 2f <= bandTop && RowY - RowSize.Y / 2f >= bandBottom;
-        float y = scale < 1f || !fitsAsLaid ? (bandTop + bandBottom) / 2f - RowY * scale : 0f;
+        float y = scale < 1f || !fitsAsLaid ? (bandTop + bandBottom) / 2f - (RowY - LaidY) * scale : LaidY;
         if (Owner.LocalScale.X != scale) Owner.LocalScale = new Vector3(scale, scale, 1f);
         var p = Owner.LocalPosition;
         if (p.Y != y) Owner.LocalPosition = new Vector3(p.X, y, p.Z);

@@ -18,8 +18,8 @@ public sealed class SelectionBoardsFlow : Component
     /// <summary>The boards as laid out: their size, their middles' distance from the window's side, and their height.</summary>
     public Vector2 BoardSize = new(280, 330);
     public float BoardRestX = 164f, BoardY = 30f;
-    /// <summary>The outer arrows' laid-out distance from the middle, their half-width and how far they may reach over a board.</summary>
-    public float ArrowX = 320f, ArrowHalf = 32f, ArrowOverlap = 16f;
+    /// <summary>The outer arrows' laid-out distance from the middle, their half-width and the gap they keep to a board.</summary>
+    public float ArrowX = 320f, ArrowHalf = 32f, ArrowGap = 8f;
     /// <summary>The inner edge of the inner arrows, from the middle: the outer ones keep a gap to it.</summary>
     public float InnerArrowEdge = 92f;
     /// <summary>Canvas units kept free along the top (the header) and the foot (its buttons).</summary>
@@ -38,7 +38,7 @@ public sealed class SelectionBoardsFlow : Component
         float half = room.X / 2f;
         float bandTop = room.Y / 2f - Top, bandBottom = -room.Y / 2f + Foot;
         // The board's inner edge plus an arrow must stay clear of the inner arrows.
-        float byWidth = (half - BoardRestX - ArrowHalf * 2f + ArrowOverlap - InnerArrowEdge - Gap) / (BoardSize.X / 2f);
+        float byWidth = (half - BoardRestX - ArrowHalf * 2f - ArrowGap - InnerArrowEdge - Gap) / (BoardSize.X / 2f);
         float scale = Math.Clamp(MathF.Min(MathF.Min(1f, byWidth), (bandTop - bandBottom) / BoardSize.Y), 0.4f, 1f);
         float y = MathF.Min(BoardY, bandTop - BoardSize.Y / 2f * scale);
         y = MathF.Max(y, bandBottom + BoardSize.Y / 2f * scale);
@@ -46,7 +46,7 @@ public sealed class SelectionBoardsFlow : Component
         Place(RightBoard, scale, y);
 
         float boardInner = half - BoardRestX - BoardSize.X / 2f * scale; // from the middle
-        float arrow = MathF.Min(ArrowX, boardInner + ArrowOverlap - ArrowHalf);
+        float arrow = MathF.Min(ArrowX, boardInner - ArrowGap - ArrowHalf);
         SetX(LeftArrow, -arrow);
         SetX(RightArrow, arrow);
     }

@@ -22,8 +22,12 @@ public static class Options
     public static readonly Option VSync = new("Option_VSync", 0, 0, 1);
     public static readonly Option FrameCap = new("Option_FrameCap", 1, 0, 3, Wraps: true);
     public static readonly Option UiScale = new("Option_UiScale", 100, 90, 150, 10);
-    /// <summary>Edge smoothing of the 3D picture, an <see cref="AntiAliasing"/> by number (names in <see cref="AntiAliasingNames"/>).</summary>
-    public static readonly Option AntiAliasing = new("Option_AntiAliasing", (int)Braxholm.Platform.AntiAliasing.EdgeBlend, 0, 3, Wraps: true);
+    /// <summary>
+    /// Edge smoothing of the 3D picture, an <see cref="AntiAliasing"/> by number (names in <see cref="AntiAliasingNames"/>).
+    /// Off to start with: where OpenGL is drawn in software, even the edge blend doubles what a page at rest
+    /// costs, and multisampling adds its buffers to the process; a player with a graphics card turns it up.
+    /// </summary>
+    public static readonly Option AntiAliasing = new("Option_AntiAliasing", (int)Braxholm.Platform.AntiAliasing.Off, 0, 3, Wraps: true);
 
     // Sound.
     public static readonly Option MasterVolume = new("Option_MasterVolume", 100, 0, 100, 10);

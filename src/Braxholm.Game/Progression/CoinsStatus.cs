@@ -30,9 +30,19 @@ public sealed class CoinsStatus : Component
         if (_handler is not null) StoreManager.coinsUpdatedEvent -= _handler;
     }
 
+    // Digits the wallet's box holds at the page's own size; a longer balance is set smaller to stay in it.
+    private const int RoomyDigits = 7;
+    private float _fontSize;
+
     public void updateCoins()
     {
         if (!txt.Exists()) return;
-        txt.Value = StoreManager.GetCoins(World).ToString(CultureInfo.InvariantCulture);
+        if (_fontSize == 0f) _fontSize = txt.FontSize;
+        string shown = StoreManager.GetCoins(World).ToString(CultureInfo.InvariantCulture);
+        txt.Value = shown;
+        // A balance near the top of what is kept (or a hand-edited one) would otherwise break over two lines
+        // and run under the coin button beside it.
+        txt.Wrap = false;
+        txt.FontSize = shown.Length > RoomyDigits ? _fontSize * RoomyDigits / shown.Length : _fontSize;
     }
 }

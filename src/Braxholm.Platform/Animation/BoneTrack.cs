@@ -81,42 +81,55 @@ public sealed class BoneTrack
 /// <summary>Keys of one channel, kept in order of time.</summary>
 internal sealed class KeyList<T> where T : struct
 {
-    private readonly List<float> _times = new();
-    private readonly List<T> _values = new();
+    // Plain arrays rather than lists: every bone of both boxers samples two or three channels each step,
+    // and a list's checks on each read are a fair share of that.
+    private float[] _times = [];
+    private T[] _values = [];
+    private int _count;
 
-    public int Count => _times.Count;
+    public int Count => _count;
 
     public T Value(int index) => _values[index];
 
     /// <summary>Adds a key, replacing one already at that time.</summary>
     public void Add(float time, T value)
     {
-        int at = _times.Count;
+        int at = _count;
         while (at > 0 && _times[at - 1] > time) at--;
         if (at > 0 && _times[at - 1] == time)
         {
             _values[at - 1] = value;
             return;
         }
-        _times.Insert(at, time);
-        _values.Insert(at, value);
+        if (_count == _times.Length)
+        {
+            int size = Math.Max(4, _count * 2);
+            Array.Resize(ref _times, size);
+            Array.Resize(ref _values, size);
+        }
+        Array.Copy(_times, at, _times, at + 1, _count - at);
+        Array.Copy(_values, at, _values, at + 1, _count - at);
+        _times[at] = time;
+        _values[at] = value;
+        _count++;
     }
 
     /// <summary>The key at or before <paramref name="time"/> and how far it is towards the next (0 when it holds).</summary>
     public void Find(float time, out int index, out float fraction)
     {
-        int last = _times.Count - 1;
+        var times = _times;
+        int last = _count - 1;
         if (last < 0) throw new InvalidOperationException("a channel without keys cannot be sampled");
-        if (time <= _times[0]) { index = 0; fraction = 0f; return; }
-        if (time >= _times[last]) { index = last; fraction = 0f; return; }
-        int lo = 0, hi = last; // _times[lo] < time < _times[hi]
+        if (time <= times[0]) { index = 0; fraction = 0f; return; }
+        if (time >= times[last]) { index = last; fraction = 0f; return; }
+        int lo = 0, hi = last; // times[lo] < time < times[hi]
         while (hi - lo > 1)
         {
             int mid = (lo + hi) >> 1;
-            if (_times[mid] <= time) lo = mid;
+            if (times[mid] <= time) lo = mid;
             else hi = mid;
         }
         index = lo;
-        fraction = (time - _times[lo]) / (_times[hi] - _times[lo]);
+        fraction = (time - times[lo]) / (times[hi] - times[lo]);
     }
 }

@@ -27,7 +27,7 @@ public sealed class Display
     public int DesktopHeight { get; private set; } = 1080;
 
     /// <summary>How the host smooths the edges of the 3D picture; a headless host keeps the request.</summary>
-    public AntiAliasing AntiAliasing { get; set; } = AntiAliasing.EdgeBlend;
+    public AntiAliasing AntiAliasing { get; set; }
 
     /// <summary>Widgets are drawn this much larger than their layout asks (1 is as laid out).</summary>
     public float UiScale { get; set; } = 1f;

@@ -10,6 +10,9 @@ public sealed partial class SceneObject
     private Matrix4x4 _worldMatrix = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _worldDirty = true;
+    // The world rotation has a flag of its own: most readers (trigger spheres, positions) want only the
+    // matrix, and the rotation's product and normalising are then left until someone asks for it.
+    private bool _worldRotationDirty = true;
     // Who is told of a change to the local transform or the active switch, and this object's place in its list.
     internal LocalChangeWatch? _watch;
     internal int _watchIndex;
@@ -78,7 +81,7 @@ public sealed partial class SceneObject
 
     public Quaternion Rotation
     {
-        get { RefreshWorld(); return _worldRotation; }
+        get { RefreshWorldRotation(); return _worldRotation; }
         set
         {
             if (_parent is null) { LocalRotation = value; return; }
@@ -131,8 +134,10 @@ public sealed partial class SceneObject
 
     private void MarkWorldDirty()
     {
-        if (_worldDirty) return; // descendants of a dirty object are dirty already
+        // Descendants of an object with both flags set have both set already.
+        if (_worldDirty && _worldRotationDirty) return;
         _worldDirty = true;
+        _worldRotationDirty = true;
         var children = _children;
         for (int i = 0; i < children.Count; i++) children[i].MarkWorldDirty();
     }
@@ -148,16 +153,14 @@ public sealed partial class SceneObject
         local.M21 *= s.Y; local.M22 *= s.Y; local.M23 *= s.Y;
         local.M31 *= s.Z; local.M32 *= s.Z; local.M33 *= s.Z;
         local.M41 = _localPosition.X; local.M42 = _localPosition.Y; local.M43 = _localPosition.Z;
-        if (_parent is null)
-        {
-            _worldMatrix = local;
-            _worldRotation = _localRotation;
-        }
-        else
-        {
-            _worldMatrix = local * _parent.WorldMatrix;
-            _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
-        }
+        _worldMatrix = _parent is null ? local : local * _parent.WorldMatrix;
         _worldDirty = false;
+    }
+
+    private void RefreshWorldRotation()
+    {
+        if (!_worldRotationDirty) return;
+        _worldRotation = _parent is null ? _localRotation : Quaternion.Normalize(_parent.Rotation * _localRotation);
+        _worldRotationDirty = false;
     }
 }

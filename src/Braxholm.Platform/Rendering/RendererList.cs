@@ -44,8 +44,13 @@ public sealed class RendererList
 
     private void CloseHoles()
     {
+        // Shapes before the first hole keep their slots, and are not touched: a blinking light leaves its hole
+        // near the end (it went back on at the end), and writing the slot of each of thousands of shapes
+        // scattered through memory is what made closing up dear.
+        int count = _shapes.Count;
         int kept = 0;
-        for (int i = 0; i < _shapes.Count; i++)
+        while (kept < count && _shapes[kept] is not null) kept++;
+        for (int i = kept; i < count; i++)
         {
             var r = _shapes[i];
             if (r is null) continue;

@@ -40,7 +40,14 @@ public sealed class ScrollView : Widget
     public float Offset => _offset;
 
     /// <summary>The furthest the column can scroll: none when it fits the view.</summary>
-    public float MaxOffset => MathF.Max(0f, ContentHeight - ViewHeight);
+    public float MaxOffset
+    {
+        get
+        {
+            float room = (float.IsFinite(ContentHeight) ? ContentHeight : 0f) - ViewHeight;
+            return room > 0f ? room : 0f;
+        }
+    }
 
     /// <summary>The view's own height in canvas units.</summary>
     public float ViewHeight
@@ -106,6 +113,13 @@ public sealed class ScrollView : Widget
         return null;
     }
 
+    // A page closed under a dragging finger: the drag ends with it.
+    protected internal override void OnDisabled()
+    {
+        _dragFinger = int.MinValue;
+        _dragging = false;
+    }
+
     protected internal override void OnFrame()
     {
         ScrollTo(_offset); // the view may have grown or shrunk with the window
@@ -138,7 +152,10 @@ public sealed class ScrollView : Widget
         switch (touch.Phase)
         {
             case TouchPhase.Began:
-                if (_dragFinger != int.MinValue || !Under(touch.Position)) return;
+                // A finger seen beginning again lost its end while the view was away: it starts afresh.
+                if (_dragFinger != int.MinValue && _dragFinger != touch.FingerId) return;
+                _dragFinger = int.MinValue;
+                if (!Under(touch.Position)) return;
                 if (World.Widgets.HeldBy(touch.FingerId) is Slider) return; // a slider keeps its finger
                 _dragFinger = touch.FingerId;
                 _dragging = false;

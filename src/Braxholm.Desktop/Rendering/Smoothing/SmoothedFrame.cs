@@ -5,7 +5,7 @@ namespace Braxholm.Desktop.Rendering.Smoothing;
 /// <summary>
 /// Where a frame is drawn, by the display's anti-aliasing: straight onto the window; the 3D picture through
 /// the edge blend with the widgets on top; or the whole frame into a multisampled target resolved onto the
-/// window at its end. A kind the driver cannot do falls back to the edge blend, said once in the log.
+/// window at its end. A kind the driver cannot do falls back to the edge blend (and that to none), said once in the log.
 /// Call <see cref="BeginScene"/>, draw the 3D picture, <see cref="EndScene"/>, draw the widgets, <see cref="Finish"/>.
 /// </summary>
 internal sealed class SmoothedFrame(PlatformLog log) : IDisposable
@@ -14,7 +14,7 @@ internal sealed class SmoothedFrame(PlatformLog log) : IDisposable
     private EdgeBlendPass? _edgeBlend;
     private MultisampledTarget? _multisampled;
     private AntiAliasing _drawing;
-    private bool _warned;
+    private bool _warned, _edgeBlendFailed;
     private int? _mostSamples;
 
     /// <summary>The smoothing this frame is drawn with (the one asked for unless the driver cannot).</summary>
@@ -34,7 +34,26 @@ internal sealed class SmoothedFrame(PlatformLog log) : IDisposable
             _multisampled = null;
             FallBack(samples);
         }
-        if (_drawing == AntiAliasing.EdgeBlend) (_edgeBlend ??= new EdgeBlendPass()).Begin(width, height);
+        if (_drawing == AntiAliasing.EdgeBlend && EdgeBlend() is { } pass) pass.Begin(width, height);
+    }
+
+    /// <summary>The edge blend, made the first time; where its shader will not build, frames go unsmoothed.</summary>
+    private EdgeBlendPass? EdgeBlend()
+    {
+        if (_edgeBlend is null && !_edgeBlendFailed)
+        {
+            try
+            {
+                _edgeBlend = new EdgeBlendPass();
+            }
+            catch (InvalidOperationException e)
+            {
+                log.Warning($"Edges are drawn unsmoothed: {e.Message}");
+                _edgeBlendFailed = true;
+            }
+        }
+        if (_edgeBlend is null) _drawing = AntiAliasing.Off;
+        return _edgeBlend;
     }
 
     private static int Samples(AntiAliasing kind) => kind switch

@@ -132,6 +132,7 @@ public sealed class BoutHistory
             SetAside(fault);
             return;
         }
+        HistoryCheck.ShortenNames(file);
         _bouts.AddRange(file.Bouts!);
         if (_bouts.Count > Capacity) _bouts.RemoveRange(0, _bouts.Count - Capacity);
     }

@@ -1,3 +1,4 @@
+using Braxholm.Game.Content;
 using Braxholm.Game.Match;
 namespace Braxholm.Game.Progression;
 
@@ -12,6 +13,25 @@ internal static class HistoryCheck
     private const int MaxPoints = 4 * BoutRecorder.ChartPoints;
     private const int MaxMarks = BoutRecorder.KnockdownCapacity;
     private const float MaxSeconds = 24 * 3600f;
+
+    /// <summary>The longest name of any boxer of ours: the pages are laid out to hold it.</summary>
+    public static readonly int LongestBoxerName =
+        Roster.Players.Select(p => p.Card.Name.Length).Concat(Roster.Opponents.Select(o => o.Card.Name.Length)).Max();
+
+    /// <summary>
+    /// A name longer than any boxer's (the file was edited by hand) is cut to that length, so it cannot run over
+    /// the record's columns and the report's header; the bout itself is kept.
+    /// </summary>
+    public static void ShortenNames(HistoryFile file)
+    {
+        foreach (var bout in file.Bouts!)
+        {
+            bout.Player = Shortened(bout.Player);
+            bout.Opponent = Shortened(bout.Opponent);
+        }
+    }
+
+    private static string Shortened(string name) => name.Length <= LongestBoxerName ? name : name[..LongestBoxerName].TrimEnd();
 
     /// <summary>Why the file is unfit, or null when every bout in it is sound.</summary>
     public static string? FirstFault(HistoryFile file)

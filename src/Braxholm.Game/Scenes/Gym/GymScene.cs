@@ -21,6 +21,8 @@ public static class GymScene
     {
         var controllers = FightControllers.ForPractice(scene);
         var stage = FightStage.Build(scene);
+        // Nobody referees a session on the bag.
+        stage.Referee.Owner.SetActive(false);
         var bag = BagInTheRing(stage);
         var boxer = Boxer(scene, stage, out int index);
         var hud = FightHud.Build(scene);

@@ -13,7 +13,8 @@ namespace Braxholm.Game.Scenes;
 /// </summary>
 public static class ControlsSectionBuilder
 {
-    private const float RowHeight = 40, Gap = 7;
+    // Packed so the whole section fits the board at the usual scale; larger scales scroll it.
+    private const float RowHeight = 36, Gap = 5;
 
     public static void Build(SceneObject section, RowList list)
     {
@@ -28,14 +29,14 @@ public static class ControlsSectionBuilder
             lines[line] = list.Add("ControlLine" + line.ToString(CultureInfo.InvariantCulture), RowHeight, Gap);
         // The panel's labels go by row, down the left column and then the right.
         for (int row = 0; row < rows; row++) Row(lines[row % perColumn], panel, row, row < perColumn ? -1 : 1);
-        var stick = list.Add("ControlLineStick", RowHeight, Gap + 6);
+        var stick = list.Add("ControlLineStick", RowHeight, Gap + 4);
         panel.FlicksLabel = StickRow(stick, panel, "ControlRowFlicks", ControlBindings.FlicksName, ControlsPanel.FlicksRow, -1);
         panel.RightHandLabel = StickRow(stick, panel, "ControlRowRightHand", ControlBindings.RightHandName, ControlsPanel.RightHandRow, 1);
         panel.Notice = Wide(list.Add("ControlsNoticeRow", 26, Gap), "ControlsNotice", "", 17, Palette.Gold);
-        var reset = Ui.Button(list.Add("ControlsResetRow", 44, 6f), "Btn_Controls_Reset", "RESET TO DEFAULTS", Ui.Centre, Vector2.Zero,
+        var reset = Ui.Button(list.Add("ControlsResetRow", 44, 4f), "Btn_Controls_Reset", "RESET TO DEFAULTS", Ui.Centre, Vector2.Zero,
             new Vector2(300, 44), Palette.Ember, 20);
         reset.Click.Bind(panel, nameof(ControlsPanel.ResetToDefaults));
-        Wide(list.Add("ControlsHintRow", 22, 8f), "ControlsHint",
+        Wide(list.Add("ControlsHintRow", 22, 4f), "ControlsHint",
             "Press a key or a pad button, then the new one; for the stick, flick the one to punch with.", 15, Palette.Mist);
     }
 

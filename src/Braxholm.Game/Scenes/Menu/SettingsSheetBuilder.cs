@@ -69,7 +69,7 @@ public static class SettingsSheetBuilder
     public static RowList List(SceneObject section) => RowList.Over(section, section.Name + "_List", TabsHeight);
 
     /// <summary>Canvas units at the top of the board that the tabs take.</summary>
-    private const float TabsHeight = 72f;
+    private const float TabsHeight = 66f;
 
     private static void Display(RowList list)
     {

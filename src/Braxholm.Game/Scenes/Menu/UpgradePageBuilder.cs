@@ -26,8 +26,6 @@ public static class UpgradePageBuilder
     public static UpgradePageParts Build(SceneObject root, List<Button> buttons)
     {
         var parts = MenuKit.Page<UpgradePageParts>(root, "UpgradePage", MenuSprites.StageShade);
-        // Laid out in fixed places: drawn smaller, not clipped, when a large UI scale leaves less room.
-        HoldLayoutRoom.On(parts.Page);
         var page = parts.Page;
         parts.Sliders.Add(MenuKit.Header(page, "Upgrade", "GLOVES"));
         parts.Back = MenuKit.Back(page, "Upgrade", buttons);
@@ -36,6 +34,13 @@ public static class UpgradePageBuilder
 
         var board = MenuKit.Board(page, "KitBoard", MenuKit.Left, new Vector2(170, 40), new Vector2(300, 290));
         parts.PopIns.Add(board.Parent!);
+        // Drawn smaller between the header and the tag over the stand when a large UI scale shortens the page.
+        var band = board.Parent!.Add<FitRowInBand>();
+        band.RowSize = new Vector2(300, 290);
+        band.RowY = 40f;
+        band.LaidY = 40f;
+        band.Top = 76f + 8f;
+        band.Foot = 160f + 8f;
         MenuKit.Caption(board, "KitBoardHeading", "SELECTED KIT", 18, Palette.Gold, MenuKit.Top, new Vector2(0, -20), new Vector2(260, 26));
         parts.KitName = MenuKit.Caption(board, "KitName", "", 22, Palette.Bone, MenuKit.Top, new Vector2(0, -66), new Vector2(270, 60));
         parts.KitName.Wrap = true;
@@ -45,17 +50,46 @@ public static class UpgradePageBuilder
         MenuKit.Caption(board, "KitHint", "Tap an owned kit to wear it", 15, Palette.Mist, MenuKit.Bottom, new Vector2(0, 18),
             new Vector2(270, 22), bold: false);
 
-        for (int k = 0; k < GloveKits.PerBoxer; k++) KitCard(page, k, parts, buttons);
+        var kits = KitList(page);
+        for (int k = 0; k < GloveKits.PerBoxer; k++) KitCard(kits, k, parts, buttons);
         for (int k = 0; k < GloveKits.PerBoxer; k++) PurchaseState(page, k, parts, buttons);
         return parts;
     }
 
+    private const float KitStep = 150f, KitHeight = 130f;
+
+    /// <summary>
+    /// The column of kit cards on the right: where the window holds it, as laid out round the middle; when a
+    /// large UI scale shortens the page, a list under the header that scrolls.
+    /// </summary>
+    private static ScrollView KitList(SceneObject page)
+    {
+        var view = page.Scene.CreateObject("KitList", page).Add<ScrollView>();
+        view.AnchorAt(MenuKit.Right);
+        view.Owner.LocalPosition = new Vector3(-160, 0, 0);
+        float height = (GloveKits.PerBoxer - 1) * KitStep + KitHeight;
+        view.Size = new Vector2(280, height);
+        view.ContentHeight = height;
+        var fit = view.Owner.Add<FitSizeToRoom>();
+        fit.Largest = new Vector2(280, height);
+        fit.Above = 76f + 12f;
+        fit.Below = 12f;
+        // In the margin at the right: there is a kit below when the column scrolls.
+        var thumb = Ui.Image(view.Owner, "KitList_Thumb", Palette.Gold.WithAlpha(0.8f));
+        thumb.RaycastTarget = false;
+        thumb.AnchorAt(new Vector2(1f, 1f));
+        thumb.Size = new Vector2(6f, 40f);
+        thumb.Owner.LocalPosition = new Vector3(10f, 0f, 0f);
+        view.Thumb = thumb;
+        return view;
+    }
+
     /// <summary>A kit's card on the right: its number, a glove and its price. The page lights the selected one.</summary>
-    private static void KitCard(SceneObject page, int k, UpgradePageParts parts, List<Button> buttons)
+    private static void KitCard(ScrollView list, int k, UpgradePageParts parts, List<Button> buttons)
     {
         string n = (k + 1).ToString(CultureInfo.InvariantCulture);
-        var card = Ui.Button(page, "Btn_Kit" + n, "", MenuKit.Right, new Vector2(-160, 150 - k * 150), new Vector2(260, 130), Rgba.White,
-            shape: MenuSprites.Card);
+        var card = Ui.Button(list.Content, "Btn_Kit" + n, "", MenuKit.Top, new Vector2(0, -KitHeight / 2f - k * KitStep),
+            new Vector2(260, KitHeight), Rgba.White, shape: MenuSprites.Card);
         MenuKit.Picture(card.Owner, "Kit" + n + "Glove", MenuSprites.Glove, MenuKit.Left, new Vector2(55, 0), new Vector2(80, 80),
             Palette.Ember);
         MenuKit.Caption(card.Owner, "Kit" + n + "Label", "KIT " + n, 26, Palette.Ink, Ui.Centre, new Vector2(45, 22), new Vector2(140, 34))

@@ -85,7 +85,7 @@ public sealed class GloveStopTests
         int stopped = 0;
         for (int i = 0; i < Frames; i++)
         {
-            rigs.Host.Step();
+            rigs.Host.StepDrawn();
             if (stop.Stopping) stopped++;
             foreach (var g in punching)
             {

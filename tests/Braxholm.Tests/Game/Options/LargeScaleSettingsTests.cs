@@ -109,4 +109,24 @@ public sealed class LargeScaleSettingsTests
         host.PressWidget("Btn_Option_RunInBackground"); // the wheel first, as a player scrolls, then the click
         Assert.True(game.Options.IsOn(Braxholm.Game.Options.RunInBackground));
     }
+
+    [Fact]
+    public void At_the_usual_scale_every_section_fits_its_board_without_scrolling()
+    {
+        using var game = new SettingsPageFixture();
+        game.OpenSettings();
+        var host = game.Host;
+        foreach (var (tab, list) in new[]
+                 {
+                     ("Btn_Tab_GENERAL", "SettingsSection_General_List"), ("Btn_Tab_DISPLAY", "SettingsSection_Display_List"),
+                     ("Btn_Tab_SOUND", "SettingsSection_Sound_List"), ("Btn_Tab_CONTROLS", "SettingsSection_Controls_List"),
+                     ("Btn_Tab_ACCESS", "SettingsSection_Access_List"),
+                 })
+        {
+            host.PressWidget(tab);
+            host.Step(2);
+            var view = host.Require(list).GetComponent<ScrollView>()!;
+            Assert.True(view.MaxOffset == 0f, $"{list} is {view.MaxOffset:0} units longer than its board at 100 %");
+        }
+    }
 }

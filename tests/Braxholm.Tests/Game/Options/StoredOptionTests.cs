@@ -19,8 +19,8 @@ public sealed class StoredOptionTests
         { "DISPLAY", "Btn_Option_FrameCap_Up", Opt.FrameCap.Key, 2 },
         { "DISPLAY", "Btn_Option_FrameCap_Down", Opt.FrameCap.Key, 0 },
         { "DISPLAY", "Btn_Option_UiScale_Up", Opt.UiScale.Key, 110 },
-        { "DISPLAY", "Btn_Option_AntiAliasing_Up", Opt.AntiAliasing.Key, 2 },
-        { "DISPLAY", "Btn_Option_AntiAliasing_Down", Opt.AntiAliasing.Key, 0 },
+        { "DISPLAY", "Btn_Option_AntiAliasing_Up", Opt.AntiAliasing.Key, 1 },
+        { "DISPLAY", "Btn_Option_AntiAliasing_Down", Opt.AntiAliasing.Key, 3 },
         { "SOUND", "Btn_Option_MasterVolume_Down", Opt.MasterVolume.Key, 90 },
         { "SOUND", "Btn_Option_EffectsVolume_Down", Opt.EffectsVolume.Key, 90 },
         { "SOUND", "Btn_Option_VoiceVolume_Down", Opt.VoiceVolume.Key, 90 },
@@ -63,7 +63,7 @@ public sealed class StoredOptionTests
         game.Click("Btn_Option_UiScale_Up");
         game.Click("Btn_Option_AntiAliasing_Up");
         game.Click("Btn_Option_AntiAliasing_Up");
-        Assert.Equal("MSAA 4×", game.Host.Require("Option_AntiAliasing_Value").GetComponent<Text>()!.Value);
+        Assert.Equal("MSAA 2×", game.Host.Require("Option_AntiAliasing_Value").GetComponent<Text>()!.Value);
         game.OpenSection("SOUND");
         for (int i = 0; i < 3; i++) game.Click("Btn_Option_VoiceVolume_Down");
         game.Click("Btn_Option_CrowdVolume_Down");
@@ -78,7 +78,7 @@ public sealed class StoredOptionTests
             Assert.Equal((1600, 900), (world.Display.WindowedWidth, world.Display.WindowedHeight));
             Assert.Equal(120, world.Display.TargetFrameRate);
             Assert.Equal(1.2f, world.Display.UiScale, 3);
-            Assert.Equal(AntiAliasing.Multisample4, world.Display.AntiAliasing);
+            Assert.Equal(AntiAliasing.Multisample2, world.Display.AntiAliasing);
             Assert.Equal(0.7f, world.Audio.ChannelLevel(SoundChannel.Voice), 3);
             Assert.Equal(0.9f, world.Audio.ChannelLevel(SoundChannel.Crowd), 3);
             Assert.Equal(1f, world.Audio.ChannelLevel(SoundChannel.Effects), 3);

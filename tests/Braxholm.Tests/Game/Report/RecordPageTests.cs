@@ -89,6 +89,24 @@ public class RecordPageTests
         Assert.Equal("50%", TextOf(menu, "RecordAccuracy"));
     }
 
+    [Fact]
+    public void A_hand_edited_name_longer_than_any_boxer_s_is_cut_to_fit_and_the_bout_kept()
+    {
+        string longest = Roster.Opponents.Select(o => o.Card.Name).Concat(Roster.Players.Select(p => p.Card.Name)).MaxBy(n => n.Length)!;
+        using var menu = new MenuSceneFixture(settings =>
+        {
+            var history = new BoutHistory(settings.Folder, new Braxholm.Platform.PlatformLog(() => 0), () => DateTime.Now);
+            history.Add(Reports.Bout(new string('W', 64), won: true, rounds: [(3, 2)]));
+            history.Add(Reports.Bout(longest, won: true, rounds: [(3, 2)]));
+        });
+        menu.Open("MenuPage");
+        HoldClick(menu, "Btn_Record");
+
+        Assert.Equal("2", TextOf(menu, "RecordBouts"));
+        Assert.Equal(longest, TextOf(menu, "RecordRow0Cell2")); // our own names stand as they are
+        Assert.Equal(new string('W', longest.Length), TextOf(menu, "RecordRow1Cell2"));
+    }
+
     private static void CopyRecord(string from, string to)
     {
         Directory.CreateDirectory(to);

@@ -83,7 +83,7 @@ public class WindowLayoutTests
             var data = new TheoryData<string, string, int, int>();
             foreach (var (width, height) in LargeScaleWindows)
             {
-                foreach (var page in new[] { "MenuPage", "SettingsPage", "PlayerSelectionPage", "TrophySelectionPage" })
+                foreach (var page in new[] { "MenuPage", "SettingsPage", "PlayerSelectionPage", "TrophySelectionPage", "UpgradePage", "CreditPage" })
                     data.Add(SceneNames.MenuNew, page, width, height);
                 data.Add(SceneNames.PlayerSelection, "PlayerSelectionPage", width, height);
                 data.Add(SceneNames.TrophySelection, "TrophySelectionPage", width, height);
@@ -163,6 +163,32 @@ public class WindowLayoutTests
                 float overlapY = MathF.Min(ra.Y + ra.Height, rb.Y + rb.Height) - MathF.Max(ra.Y, rb.Y);
                 Assert.False(overlapX > 1f && overlapY > 1f, $"{a} {Show(ra)} runs into {b} {Show(rb)} at {width}×{height}, UI scale {uiScale} %");
             }
+    }
+
+    /// <summary>The boxer selection's arrows keep clear of the two boards they change (the boards are no buttons,
+    /// so the overlap check between controls does not see them).</summary>
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void The_selection_arrows_keep_clear_of_the_boxer_boards(int width, int height, int uiScale)
+    {
+        using var host = new HeadlessHost(new TestGame(Empty).With(Empty, _ => { }),
+            new HeadlessOptions { Scene = Empty, ScreenWidth = width, ScreenHeight = height });
+        host.Settings.SetInt(PrefKeys.TutorialDone, 1);
+        PlayerOptions.Of(host.World).Set(Braxholm.Game.Options.UiScale, uiScale);
+        Assert.True(host.World.Scenes.Load(SceneNames.PlayerSelection));
+        host.RunSeconds(1.2f);
+        foreach (var board in new[] { "PlayerBoard", "AIBoard" })
+        {
+            var rb = host.Require(board).GetComponent<Widget>()!.ScreenRect;
+            foreach (var arrow in new[] { "Btn_PlayerPrevious", "Btn_PlayerNext", "Btn_AIPrevious", "Btn_AINext" })
+            {
+                var ra = host.Require(arrow).GetComponent<Widget>()!.ScreenRect;
+                float overlapX = MathF.Min(ra.X + ra.Width, rb.X + rb.Width) - MathF.Max(ra.X, rb.X);
+                float overlapY = MathF.Min(ra.Y + ra.Height, rb.Y + rb.Height) - MathF.Max(ra.Y, rb.Y);
+                Assert.False(overlapX > 0.5f && overlapY > 0.5f,
+                    $"{arrow} {Show(ra)} reaches over {board} {Show(rb)} at {width}×{height}, UI scale {uiScale} %");
+            }
+        }
     }
 
     private static void Inspect(SceneObject page, int width, int height, List<string> faults)

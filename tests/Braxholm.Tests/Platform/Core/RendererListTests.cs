@@ -33,4 +33,31 @@ public class RendererListTests
         w.Step();
         Assert.Equal("D A B", Names(w));
     }
+
+    // Holes closed while nobody reads the list (a headless fight) must leave every shape's slot right, or a
+    // later switch-off takes out the wrong shape or none; a model list says what the order must be.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(60)]
+    public void Blinking_shapes_unread_for_many_blinks_leave_the_list_in_enable_order(int blinkers)
+    {
+        var w = TestWorlds.WithEmptyScene();
+        var shapes = Enumerable.Range(0, 80).Select(i => w.CreateObject("S" + i).Add<ShapeRenderer>()).ToArray();
+        var model = shapes.ToList();
+        var random = new Random(7);
+        for (int blink = 0; blink < 200; blink++)
+        {
+            var s = shapes[random.Next(blinkers)];
+            s.Enabled = false;
+            model.Remove(s);
+            s.Enabled = true;
+            model.Add(s);
+        }
+        foreach (int i in new[] { 0, 40, 79 })
+        {
+            shapes[i].Enabled = false;
+            model.Remove(shapes[i]);
+        }
+        Assert.Equal(string.Join(" ", model.Select(s => s.Owner.Name)), Names(w));
+    }
 }

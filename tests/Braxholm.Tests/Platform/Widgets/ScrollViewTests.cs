@@ -86,6 +86,25 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void A_drag_cut_off_by_the_page_closing_does_not_lock_the_list()
+    {
+        var (ui, view, _) = List();
+        ui.Host.PointerDown(new Vector2(300, 150));
+        ui.Host.Step();
+        ui.Host.PointerMove(new Vector2(300, 200));
+        ui.Host.Step();
+        view.Owner.SetActive(false); // the page goes with the finger still down
+        ui.Host.PointerUp();
+        ui.Host.Step();
+        view.Owner.SetActive(true);
+        view.ScrollTo(0f);
+        ui.Host.Step();
+
+        ui.Host.Swipe(new Vector2(300, 200), new Vector2(300, 300), frames: 6, finger: HeadlessHost.PointerFinger);
+        Assert.Equal(100f, view.Offset, 2); // measured from where this finger went down, not the lost one
+    }
+
+    [Fact]
     public void A_sideways_drag_on_a_slider_in_the_list_moves_the_slider_not_the_list()
     {
         var (ui, view, rows) = List();
@@ -124,6 +143,13 @@ public class ScrollViewTests
         ui.Host.Step();
         Assert.Equal(0f, view.Offset);
         view.ScrollTo(float.NaN);
+        Assert.Equal(0f, view.Offset);
+
+        view.ContentHeight = float.NaN; // a column that could not be measured scrolls nowhere
+        view.Size = new Vector2(400, 300);
+        ui.Host.Step();
+        Assert.Equal(0f, view.MaxOffset);
+        view.ScrollTo(100f);
         Assert.Equal(0f, view.Offset);
     }
 
