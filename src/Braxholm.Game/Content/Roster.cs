@@ -47,7 +47,7 @@ public static class Roster
         new(new BoxerCard("Ulrik Moss",        "Bogman",             45, 74,  72,  58,  64), Looks.Ulrik,    7.3f,   1.72f, 2.33f, 5),
         new(new BoxerCard("Dario Kestrel",     "Hawk",               37, 72,  72,  78,  74), Looks.Dario,    8.3f,   1.53f, 2.13f, 4),
         new(new BoxerCard("Fenn Oakhart",      "The Oak",            29, 82,  80,  66,  72), Looks.Fenn,     9.6f,   1.26f, 1.8f,  4),
-        new(new BoxerCard("Soren Blackwater",  "Undertow",           21, 80,  82,  80,  80), Looks.Soren,    12.5f,  1.23f, 1.76f, 3),
+        new(new BoxerCard("Soren Blackwater",  "Undertow",           21, 80,  82,  80,  80), Looks.Soren,    11.0f,  1.23f, 1.76f, 3),
         new(new BoxerCard("Valko Drummond",    "Thunder Drum",       14, 86,  88,  76,  82), Looks.Valko,    19.5f,  1.2f,  1.7f,  3),
         new(new BoxerCard("Magnus Ironvale",   "The Anvil",           7, 90,  92,  80,  86), Looks.Magnus,   19.5f,  0.9f,  1.33f, 3),
         new(new BoxerCard("Caspian Rook",      "King of Braxholm",    1, 95,  94,  90,  94), Looks.Caspian,  50.0f,  0.75f, 0.95f, 3),
