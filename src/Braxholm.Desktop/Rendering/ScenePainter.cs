@@ -18,16 +18,8 @@ internal sealed unsafe class ScenePainter : IDisposable
     private readonly StaticScenery _scenery;
     private Material _litMaterial;
     private Material _flatMaterial;
-    private SeeThrough[] _seeThrough = new SeeThrough[64];
+    private readonly FarthestFirstList<ShapeRenderer> _seeThrough = new();
     private ShapeRenderer[] _faded = new ShapeRenderer[64];
-
-    private readonly record struct SeeThrough(ShapeRenderer Shape, float Distance);
-
-    private sealed class FarthestFirst : IComparer<SeeThrough>
-    {
-        public static readonly FarthestFirst Instance = new();
-        public int Compare(SeeThrough a, SeeThrough b) => b.Distance.CompareTo(a.Distance);
-    }
 
     public ScenePainter()
     {
@@ -71,7 +63,7 @@ internal sealed unsafe class ScenePainter : IDisposable
     private void DrawShapes(World world, Vector3 eye, in ViewVolume view)
     {
         _litShader.SetEye(eye);
-        int seeThroughCount = 0, fadedCount = 0;
+        int fadedCount = 0;
         var shapes = world.Renderers.Shapes;
         for (int i = 0; i < shapes.Count; i++)
         {
@@ -88,8 +80,7 @@ internal sealed unsafe class ScenePainter : IDisposable
             }
             if (shape.Color.A < 1f)
             {
-                if (seeThroughCount == _seeThrough.Length) Array.Resize(ref _seeThrough, seeThroughCount * 2);
-                _seeThrough[seeThroughCount++] = new SeeThrough(shape, Vector3.DistanceSquared(eye, shape.Owner.Position));
+                _seeThrough.Add(shape, Vector3.DistanceSquared(eye, shape.Owner.Position));
                 continue;
             }
             DrawShape(shape);
@@ -98,13 +89,13 @@ internal sealed unsafe class ScenePainter : IDisposable
         DrawScenery(view, eye);
         if (fadedCount > 0) DrawFaded(fadedCount);
 
-        if (seeThroughCount > 0)
+        if (_seeThrough.Count > 0)
         {
-            Array.Sort(_seeThrough, 0, seeThroughCount, FarthestFirst.Instance);
+            _seeThrough.Sort();
             Rlgl.DisableDepthMask();
-            for (int i = 0; i < seeThroughCount; i++) DrawShape(_seeThrough[i].Shape);
+            for (int i = 0; i < _seeThrough.Count; i++) DrawShape(_seeThrough[i]);
             Rlgl.EnableDepthMask();
-            Array.Clear(_seeThrough, 0, seeThroughCount); // let go of shapes of unloaded scenes
+            _seeThrough.Clear();
         }
     }
 

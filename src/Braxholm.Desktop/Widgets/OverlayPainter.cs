@@ -12,12 +12,14 @@ internal sealed class OverlayPainter : IDisposable
     private readonly FontShelf _fonts;
     private readonly ImagePainter _images;
     private readonly TextPainter _texts;
+    private readonly SpriteWarmUp _warmUp;
 
     public OverlayPainter(PlatformLog log)
     {
         _fonts = FontShelf.Load(log);
         _images = new ImagePainter(log);
         _texts = new TextPainter(_fonts);
+        _warmUp = new SpriteWarmUp(sprite => SpriteTextures.Get(sprite, log));
     }
 
     public FontShelf Fonts => _fonts;
@@ -25,6 +27,7 @@ internal sealed class OverlayPainter : IDisposable
     public void Draw(World world, int height)
     {
         var screen = new Screen(height);
+        _warmUp.AfterSceneLoad(world);
         world.Widgets.CollectDrawList(_drawList);
         // Mirrored widgets (a scale of -1 flips an arrow) would otherwise vanish as back faces.
         Rlgl.DrawRenderBatchActive();
