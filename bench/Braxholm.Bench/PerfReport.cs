@@ -42,11 +42,11 @@ public static class PerfReport
         {
             var gameDll = BuildGame();
             using var probe = new WindowProbe(gameDll);
-            foreach (var (scene, name, target) in new[] { ("Boxing", "fight", "≤ 2.5×"), ("TutorialNew", "tutorial", ""), ("Menu_New", "menu", "") })
+            foreach (var (scene, name, target) in new[] { (SceneNames.Boxing, "fight", "≤ 2.5×"), (SceneNames.Tutorial, "tutorial", ""), (SceneNames.MenuNew, "menu", "") })
                 Section($"{name} frames", () => rows.AddRange(FrameRows(probe, scene, name, target, runs, frames)));
             Section("anti-aliasing", () => rows.AddRange(SmoothingRows(probe, Math.Min(runs, 3), frames)));
-            Section("title page at rest", () => rows.AddRange(RestRows(probe, "Menu_New", [], "title page", runs)));
-            Section("paused fight at rest", () => rows.AddRange(RestRows(probe, "Boxing", ["Escape"], "paused fight", runs)));
+            Section("title page at rest", () => rows.AddRange(RestRows(probe, SceneNames.MenuNew, [], "title page", runs)));
+            Section("paused fight at rest", () => rows.AddRange(RestRows(probe, SceneNames.Boxing, ["Escape"], "paused fight", runs)));
         }
 
         var text = Render(rows, started, LoadNow(), clock.Elapsed);
@@ -104,7 +104,7 @@ public static class PerfReport
         string failed = results.Count < runs ? $" ({runs - results.Count} more gave none, twice: {probe.LastFailure})" : "";
         yield return Spread($"{name} drawn / bare", target, Braxholm.Bench.Spread.Of(results.Select(r => r.Ratio).ToArray()), "×",
             $"{frames} frames each, {results.Count} runs{failed}; bare median {Braxholm.Bench.Spread.Of(results.Select(r => r.BareMs).ToArray()).Median:F2} ms", load, "F2");
-        yield return Spread($"{name} p95 / median", scene == "Boxing" ? "≤ 1.5×" : "", Braxholm.Bench.Spread.Of(results.Select(r => r.P95OverMedian).ToArray()), "×",
+        yield return Spread($"{name} p95 / median", scene == SceneNames.Boxing ? "≤ 1.5×" : "", Braxholm.Bench.Spread.Of(results.Select(r => r.P95OverMedian).ToArray()), "×",
             $"drawn median {Braxholm.Bench.Spread.Of(results.Select(r => r.MedianMs).ToArray()).Median:F2} ms", load, "F2");
     }
 
@@ -116,7 +116,7 @@ public static class PerfReport
         var bare = kinds.ToDictionary(k => k, _ => new List<double>());
         for (int i = 0; i < runs; i++)
             foreach (var kind in kinds)
-                if (probe.BenchFrames("Boxing", frames, "--anti-aliasing", kind) is { } r)
+                if (probe.BenchFrames(SceneNames.Boxing, frames, "--anti-aliasing", kind) is { } r)
                 {
                     drawn[kind].Add(r.MedianMs);
                     bare[kind].Add(r.BareMs);

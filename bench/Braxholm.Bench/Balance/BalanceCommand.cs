@@ -10,6 +10,8 @@ namespace Braxholm.Bench.Balance;
 /// gloves and for the strongest boxer in his best kit, on worker processes, and writes the report and chart.
 /// Options: <c>--seeds N</c> bouts per cell (40), <c>--first-seed N</c> (1), <c>--jobs N</c> worker processes
 /// (all cores), <c>--out FOLDER</c> (bench/balance), <c>--name NAME</c> of the report files (report).
+/// For a quick look at one corner of the ladder while tuning: <c>--policies counter,steady</c> and
+/// <c>--rungs 10-14</c> play only those; the targets are then checked only where the cells exist.
 /// </summary>
 public static class BalanceCommand
 {
@@ -24,12 +26,15 @@ public static class BalanceCommand
         string name = TextOption(args, "--name", "report");
         if (seeds < 1 || workers < 1) throw new ArgumentException("--seeds and --jobs take a whole number of at least 1");
 
+        var policies = ListOption(args, "--policies", PlayerPolicy.Names);
+        var (fromRung, toRung) = RangeOption(args, "--rungs", 0, Roster.Opponents.Count - 1);
+
         var basic = new Loadout(0, 0);
         var best = new Loadout(StrongestBoxer(), GloveKits.PerBoxer);
         var jobs = new List<BalanceJob>();
         foreach (var loadout in new[] { basic, best })
-            foreach (var policy in PlayerPolicy.Names)
-                for (int rung = 0; rung < Roster.Opponents.Count; rung++)
+            foreach (var policy in policies)
+                for (int rung = fromRung; rung <= toRung; rung++)
                     for (int s = 0; s < seeds; s++)
                         jobs.Add(new BalanceJob(policy, loadout, rung, firstSeed + s));
 
@@ -79,6 +84,30 @@ public static class BalanceCommand
         return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)
             ? value
             : throw new ArgumentException($"{option} takes a whole number, not \"{text}\"");
+    }
+
+    private static string[] ListOption(string[] args, string option, string[] fallback)
+    {
+        string? text = Value(args, option);
+        if (text is null) return fallback;
+        var names = text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        foreach (var n in names)
+            if (Array.IndexOf(PlayerPolicy.Names, n) < 0) throw new ArgumentException($"{option}: no policy named \"{n}\"");
+        return names;
+    }
+
+    private static (int From, int To) RangeOption(string[] args, string option, int first, int last)
+    {
+        string? text = Value(args, option);
+        if (text is null) return (first, last);
+        var parts = text.Split('-');
+        bool ok = parts.Length is 1 or 2;
+        int from = 0, to = 0;
+        ok = ok && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out from);
+        ok = ok && int.TryParse(parts[^1], NumberStyles.Integer, CultureInfo.InvariantCulture, out to);
+        if (!ok || from < first || to > last || from > to)
+            throw new ArgumentException($"{option} takes a rung or a range of rungs between {first} and {last}, not \"{text}\"");
+        return (from, to);
     }
 
     private static string TextOption(string[] args, string option, string fallback) => Value(args, option) ?? fallback;

@@ -12,6 +12,7 @@ namespace Braxholm.Desktop.Running;
 internal static unsafe class ConsoleLog
 {
     private static PlatformLog? _raylibTarget;
+    private static WindowOpening? _opening;
 
     /// <summary>Sends Raylib's messages to the log; its lines reach stderr through <see cref="Print"/>.</summary>
     public static void AttachRaylib(PlatformLog log)
@@ -19,6 +20,25 @@ internal static unsafe class ConsoleLog
         _raylibTarget = log;
         Raylib.SetTraceLogCallback(&FromRaylib);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+    }
+
+    /// <summary>
+    /// Raylib opens the window (<paramref name="open"/>); a window it reports it could not open ends the game
+    /// here with one sentence and exit status 1, before Raylib's next step crashes the process.
+    /// </summary>
+    public static void WatchOpening(Action open)
+    {
+        var opening = new WindowOpening();
+        _opening = opening;
+        try
+        {
+            open();
+        }
+        finally
+        {
+            _opening = null;
+        }
+        foreach (var line in opening.Held) _raylibTarget?.Warning("Raylib: " + line);
     }
 
     /// <summary>Silences Raylib while an attempt whose failure we report ourselves runs.</summary>
@@ -42,7 +62,18 @@ internal static unsafe class ConsoleLog
     {
         var target = _raylibTarget;
         if (target is null) return;
-        var text = "Raylib: " + Logging.GetLogMessage((IntPtr)format, (IntPtr)args);
+        var message = Logging.GetLogMessage((IntPtr)format, (IntPtr)args);
+        if (_opening is { } opening)
+        {
+            if (opening.Read(message) is { } sentence)
+            {
+                // No exception can cross back through Raylib, and Raylib would not survive returning.
+                Console.Error.WriteLine(sentence);
+                Environment.Exit(1);
+            }
+            if (WindowOpening.IsHeld(message)) return;
+        }
+        var text = "Raylib: " + message;
         var ourLevel = (TraceLogLevel)level switch
         {
             TraceLogLevel.Warning => LogLevel.Warning,

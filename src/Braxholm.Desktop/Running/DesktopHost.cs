@@ -82,7 +82,8 @@ internal sealed class DesktopHost : IDisposable
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (!benchmarking) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(FirstWidth, FirstHeight, Title);
+        // A refusal Raylib reports ends the game inside the watch; the check after it is for one it does not.
+        ConsoleLog.WatchOpening(() => Raylib.InitWindow(FirstWidth, FirstHeight, Title));
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("Braxholm Boxing could not open its window with OpenGL 3.3.");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back)
         Raylib.SetWindowMinSize(DesktopOptions.MinWindowWidth, DesktopOptions.MinWindowHeight);

@@ -9,12 +9,23 @@ namespace Braxholm.Game;
 /// </summary>
 public static class OptionEffects
 {
-    public static void Apply(World world, PlayerOptions options)
+    /// <summary>Every option at once, as at start.</summary>
+    public static void Apply(World world, PlayerOptions options) => Apply(world, options, changed: null);
+
+    /// <summary>
+    /// After one option changed. The windowed size is asked for again only when it is the size that changed:
+    /// the window may have been given another size since (on the command line, for one run), and switching
+    /// fullscreen or the sound must not take that away.
+    /// </summary>
+    public static void Apply(World world, PlayerOptions options, Option? changed)
     {
         var display = world.Display;
         display.Fullscreen = options.IsOn(Options.Fullscreen);
-        var (width, height) = options.WindowSize;
-        display.RequestWindowedSize(width, height);
+        if (changed is null || changed == Options.WindowWidth || changed == Options.WindowHeight)
+        {
+            var (width, height) = options.WindowSize;
+            display.RequestWindowedSize(width, height);
+        }
         display.VSync = options.IsOn(Options.VSync);
         display.TargetFrameRate = options.FrameRate;
         display.UiScale = options.Fraction(Options.UiScale);

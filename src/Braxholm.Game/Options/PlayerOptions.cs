@@ -44,7 +44,7 @@ public sealed class PlayerOptions
         if (_values[option] == value && _world.Settings.HasKey(option.Key)) return;
         _values[option] = value;
         _world.Settings.SetInt(option.Key, value);
-        OptionEffects.Apply(_world, this);
+        OptionEffects.Apply(_world, this, option);
         Changed?.Invoke(option);
     }
 

@@ -23,7 +23,7 @@ public static partial class BoxerClips
     // The glove goes this far beyond the head's centre at impact, so the contact is firm, not grazing.
     private const float Through = 0.06f;
 
-    public static PunchMotion CrossMotion(string name = "Cross")
+    public static PunchMotion CrossMotion(string name = AnimatorNames.PlayerStates.Cross)
     {
         var load = Guard;
         load.PelvisTurn = new(0f, 14f, 0f);
@@ -70,7 +70,7 @@ public static partial class BoxerClips
         ], ContactLead: 4f / 60f);
     }
 
-    public static PunchMotion HookRightMotion(string name = "Hook_Right")
+    public static PunchMotion HookRightMotion(string name = AnimatorNames.PlayerStates.HookRight)
     {
         var wind = Guard;
         wind.PelvisTurn = new(0f, 20f, 0f);
@@ -107,7 +107,7 @@ public static partial class BoxerClips
         ]);
     }
 
-    public static PunchMotion UppercutRightMotion(string name = "Uppercut_Right")
+    public static PunchMotion UppercutRightMotion(string name = AnimatorNames.PlayerStates.UppercutRight)
     {
         var dip = Guard;
         dip.Pelvis = new(0f, 0.85f, 0.04f);
@@ -137,7 +137,7 @@ public static partial class BoxerClips
         ]);
     }
 
-    public static PunchMotion OverhandRightMotion(string name = "Overhand_Right")
+    public static PunchMotion OverhandRightMotion(string name = AnimatorNames.PlayerStates.OverhandRight)
     {
         var wind = Guard;
         wind.PelvisTurn = new(0f, 18f, 0f);

@@ -15,7 +15,7 @@ namespace Braxholm.Game.Rigs;
 public sealed class GuardLife : Component
 {
     /// <summary>The state the life plays over; every boxer controller has one of this name.</summary>
-    public const string GuardState = "Idle";
+    public const string GuardState = AnimatorNames.PlayerStates.Idle;
 
     private const float FadeInSeconds = 0.3f;
     private const float FadeOutSeconds = 0.06f;

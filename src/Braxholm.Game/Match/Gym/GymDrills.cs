@@ -125,7 +125,13 @@ public sealed class GymDrills : Component
     {
         Show(Landed_Txt, ref _shownLanded, Tally.Landed);
         Show(PerMinute_Txt, ref _shownRate, (int)MathF.Round(Tally.PerMinute(Now)));
-        Show(Strongest_Txt, ref _shownStrongest, (int)MathF.Round(Tally.Strongest));
+        // In tenths: a light boxer's cross does well under one point, and "0" would read as a miss.
+        int tenths = (int)MathF.Round(Tally.Strongest * 10f);
+        if (tenths != _shownStrongest)
+        {
+            _shownStrongest = tenths;
+            Strongest_Txt.Value = (tenths / 10f).ToString("0.0", CultureInfo.InvariantCulture);
+        }
         Show(Combo_Txt, ref _shownCombo, Tally.ComboAt(Now));
 
         int left = (int)MathF.Ceiling(DrillLeft);

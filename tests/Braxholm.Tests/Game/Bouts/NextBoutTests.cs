@@ -24,7 +24,7 @@ public class NextBoutTests
             settings.SetInt(PrefKeys.Selected_AI, opponent);
         }, seed: seed);
         new ScriptedBout(host, BoutScript.Cautious).PlayToResult();
-        Assert.True(host.Log.Any(line => line.Text == "MAX ROUNDS REACHED JUDGES CARD"));
+        Assert.Contains(host.Log, line => line.Text == "MAX ROUNDS REACHED JUDGES CARD");
 
         host.Step();
         Assert.Empty(host.World.Input.Touches);

@@ -44,8 +44,8 @@ public class ScriptedBoutTests
     [InlineData(0, 2, Card.Ahead)]
     // 21 to 20: a single punch ahead wins.
     [InlineData(3, 9, Card.Ahead)]
-    // 23 to 23: a level card goes to the computer, and a loss pays the consolation.
-    [InlineData(8, 25, Card.Level)]
+    // 20 to 20: a level card goes to the computer, and a loss pays the consolation.
+    [InlineData(6, 56, Card.Level)]
     // A win on points over an opponent three places up the roster pays 150 a place.
     [InlineData(3, 1, Card.Ahead)]
     public void A_cautious_bout_goes_the_distance_and_the_card_decides_and_pays(int opponent, int seed, Card card)

@@ -132,6 +132,38 @@ public sealed class StoredOptionTests
     }
 
     [Fact]
+    public void A_size_given_for_one_run_survives_fullscreen_and_other_option_changes()
+    {
+        // Stored from an earlier session; this run starts at another size, as from the command line.
+        using var game = new SettingsPageFixture(stored =>
+        {
+            stored.SetInt(Opt.WindowWidth.Key, 1000);
+            stored.SetInt(Opt.WindowHeight.Key, 520);
+        });
+        var display = game.Host.World.Display;
+        display.RequestWindowedSize(1280, 720);
+        game.Host.RunSeconds(1f);
+
+        for (int press = 0; press < 2; press++)
+        {
+            game.Host.PressKey(Key.F11);
+            game.Host.Step(2);
+            Assert.Equal((1280, 720), (display.WindowedWidth, display.WindowedHeight));
+        }
+        Assert.False(display.Fullscreen);
+        game.Options.StepBy(Opt.MasterVolume, -1);
+        game.Options.Toggle(Opt.VSync);
+        Assert.Equal((1280, 720), (display.WindowedWidth, display.WindowedHeight));
+        // The run's size is not the player's stored choice.
+        Assert.Equal((1000, 520), game.Options.WindowSize);
+
+        // A size the player chooses now replaces it, as before.
+        game.Options.StepWindowSize(+1);
+        Assert.Equal(game.Options.WindowSize, (display.WindowedWidth, display.WindowedHeight));
+        Assert.NotEqual((1000, 520), game.Options.WindowSize);
+    }
+
+    [Fact]
     public void A_size_dragged_by_the_player_is_the_next_start_s_window_size()
     {
         using var game = new SettingsPageFixture();

@@ -22,7 +22,7 @@ public class FightReportTests
     // Three rounds behind the guard, won on the card.
     [InlineData(nameof(BoutScript.Cautious), 0, 2, true, false)]
     // Level after three rounds: the card goes to the opponent.
-    [InlineData(nameof(BoutScript.Cautious), 8, 25, false, false)]
+    [InlineData(nameof(BoutScript.Cautious), 6, 56, false, false)]
     public void Every_figure_of_the_report_is_what_happened_in_the_ring(string script, int opponent, int seed, bool won, bool knockout)
     {
         string Opponent = Roster.Opponents[opponent].Card.Name;
