@@ -115,7 +115,7 @@ public sealed class ControlBindings
         {
             _table[other] = _table[other] with { Key = old };
             _world.Settings.SetInt(KeyName(other), (int)old);
-            notice = $"{Describe(key)} was on {NameOf(other)}; {NameOf(other)} now has {Describe(old)}.";
+            notice = SwapNotice(Describe(key), NameOf(other), Describe(old));
         }
         _table[row] = _table[row] with { Key = key };
         _world.Settings.SetInt(KeyName(row), (int)key);
@@ -131,16 +131,11 @@ public sealed class ControlBindings
         if (old == button) return "";
         string notice = "";
         int other = Array.FindIndex(_table, b => b.Pad == button);
-        if (other >= 0)
-        {
-            _table[other] = _table[other] with { Pad = old };
-            _world.Settings.SetInt(PadName(other), old is { } o ? (int)o : NoPad);
-            notice = $"{Describe(button)} was on {NameOf(other)}; {NameOf(other)} now has {Describe(old)}.";
-        }
+        if (other >= 0) notice = HandPadOver(other, button, old);
         else if (RightHand == button)
         {
             StoreRightHand(old);
-            notice = $"{Describe(button)} was on {RightHandName}; {RightHandName} now has {Describe(old)}.";
+            notice = SwapNotice(Describe(button), RightHandName, Describe(old));
         }
         _table[row] = _table[row] with { Pad = button };
         _world.Settings.SetInt(PadName(row), (int)button);
@@ -155,16 +150,22 @@ public sealed class ControlBindings
         var old = RightHand;
         string notice = "";
         int other = Array.FindIndex(_table, b => b.Pad == button);
-        if (other >= 0)
-        {
-            _table[other] = _table[other] with { Pad = old };
-            _world.Settings.SetInt(PadName(other), old is { } o ? (int)o : NoPad);
-            notice = $"{Describe(button)} was on {NameOf(other)}; {NameOf(other)} now has {Describe(old)}.";
-        }
+        if (other >= 0) notice = HandPadOver(other, button, old);
         StoreRightHand(button);
         Changed?.Invoke(notice);
         return notice;
     }
+
+    /// <summary>The row that held <paramref name="taken"/> gets <paramref name="old"/> instead, stored; the notice.</summary>
+    private string HandPadOver(int other, PadButton taken, PadButton? old)
+    {
+        _table[other] = _table[other] with { Pad = old };
+        _world.Settings.SetInt(PadName(other), old is { } o ? (int)o : NoPad);
+        return SwapNotice(Describe(taken), NameOf(other), Describe(old));
+    }
+
+    private static string SwapNotice(string taken, string holder, string given) =>
+        $"{taken} was on {holder}; {holder} now has {given}.";
 
     public string BindFlicks(FlickStick stick)
     {
