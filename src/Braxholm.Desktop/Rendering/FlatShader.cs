@@ -23,7 +23,8 @@ internal sealed class FlatShader : IDisposable
         }
         """;
 
-    private const string FragmentSource = """
+    /// <summary>Both shape shaders work their colour out per vertex; the pixel only takes it.</summary>
+    internal const string FragmentSource = """
         #version 330
         in vec4 tint;
         out vec4 finalColor;

@@ -42,21 +42,11 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private const string FragmentSource = """
-        #version 330
-        in vec4 tint;
-        out vec4 finalColor;
-        void main()
-        {
-            finalColor = tint;
-        }
-        """;
-
     private readonly int _eyePosition;
 
     public LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FlatShader.FragmentSource);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the shape shader did not compile");
         _eyePosition = Raylib.GetShaderLocation(Shader, "eyePosition");
         Set(Raylib.GetShaderLocation(Shader, "lightTravel"), HallLighting.LightTravel);
