@@ -29,6 +29,7 @@ internal sealed unsafe class ScenePainter : IDisposable
     // arrays do not grow mid-fight (a growth is a large allocation at a moment of its own).
     private readonly ShapeBatch _shapes = new(vertices: 32 * 1024, indices: 128 * 1024), _unlitShapes = new();
     private readonly BatchBuffers _opaqueLit = new(), _opaqueUnlit = new(), _fadedOnCard = new(), _seeThroughOnCard = new();
+    private readonly GlFlush? _flush = GlFlush.Load();
 
     public ScenePainter()
     {
@@ -93,6 +94,9 @@ internal sealed unsafe class ScenePainter : IDisposable
         }
         Draw(_shapes, _opaqueLit);
         Draw(_unlitShapes, _opaqueUnlit);
+        // The rasteriser's threads fill the figures in while this thread turns the scenery into triangles; a
+        // second flush after the scenery measured slower (the threads then compete with this one for cores).
+        _flush?.Now();
         DrawScenery(view, eye);
 
         if (fadedCount > 0)
