@@ -14,7 +14,7 @@ namespace Braxholm.Bench;
 public static class BoutSpeed
 {
     public sealed record Result(double[] TimesRealTime, double[] MicrosecondsPerStep, double[] CpuTimesRealTime, long Frames,
-        long BytesPerBout, string Ending, int WarmBouts, int Core, int Replayed, double OthersBusy);
+        long BytesPerBout, string Ending, int WarmBouts, int Core, int Replayed, double OthersBusy, double ReferenceCacheMs);
 
     /// <summary>The words that start the one line a child process prints for the perf report.</summary>
     public const string MachineLinePrefix = "bout-speed:";
@@ -26,7 +26,7 @@ public static class BoutSpeed
         var result = Measure(runs);
         if (machineReadable)
         {
-            Console.WriteLine(MachineLinePrefix + " " + string.Join(" ", new double[] { result.Frames, result.BytesPerBout, result.Core, result.WarmBouts, result.Replayed, result.OthersBusy }
+            Console.WriteLine(MachineLinePrefix + " " + string.Join(" ", new double[] { result.Frames, result.BytesPerBout, result.Core, result.WarmBouts, result.Replayed, result.OthersBusy, result.ReferenceCacheMs }
                 .Concat(result.TimesRealTime).Concat(result.CpuTimesRealTime).Concat(result.MicrosecondsPerStep)
                 .Select(v => v.ToString("R", System.Globalization.CultureInfo.InvariantCulture))));
             return;
@@ -40,7 +40,7 @@ public static class BoutSpeed
         // own CPU time does not. Neither takes out what other processes cost it through the shared caches.
         Console.WriteLine($"  per CPU time x  min {cpu.Min:F0}  median {cpu.Median:F0}  max {cpu.Max:F0}");
         Console.WriteLine($"  us per step  min {us.Min:F2}  median {us.Median:F2}  max {us.Max:F2}");
-        Console.WriteLine($"  other processes kept {result.OthersBusy:F1} cores busy meanwhile (median of the measured bouts)");
+        Console.WriteLine($"  other processes kept {result.OthersBusy:F1} cores busy meanwhile; 8 MB of random reads took {result.ReferenceCacheMs:F1} ms before each bout (medians; ~5 ms on a quiet machine)");
         Console.WriteLine($"  allocated in the last measured bout: {result.BytesPerBout} B ({(double)result.BytesPerBout / result.Frames:F1} B per step)");
     }
 
@@ -53,6 +53,8 @@ public static class BoutSpeed
         var cpuTimes = new List<double>();
         var perStep = new List<double>();
         var others = new List<double>();
+        var reference = new ReferenceWork();
+        var referenceMs = new List<double>();
         long frames = 0, bytes = 0;
         int replayed = 0;
         while (times.Count < runs)
@@ -60,6 +62,8 @@ public static class BoutSpeed
             bout.BuildBout();
             GC.Collect();
             QuietJit.Wait();
+            // Work with nothing of the game in it that slows as other processes crowd the shared cache.
+            double referenceNow = reference.CacheMs();
             long compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
             long before = GC.GetAllocatedBytesForCurrentThread();
             var machine = CoreTicks.Read();
@@ -81,8 +85,9 @@ public static class BoutSpeed
             perStep.Add(watch.Elapsed.TotalMicroseconds / frames);
             cpuTimes.Add(frames / 60.0 / Math.Max(cpu.TotalSeconds, 1e-6));
             others.Add(busy);
+            referenceMs.Add(referenceNow);
         }
-        return new Result(times.ToArray(), perStep.ToArray(), cpuTimes.ToArray(), frames, bytes, bout.Ending, warm, core, replayed, Spread.Of(others).Median);
+        return new Result(times.ToArray(), perStep.ToArray(), cpuTimes.ToArray(), frames, bytes, bout.Ending, warm, core, replayed, Spread.Of(others).Median, Spread.Of(referenceMs).Median);
     }
 
     /// <summary>

@@ -24,13 +24,15 @@ public static class BoutTrace
 
         Console.WriteLine($"core {Thread.GetCurrentProcessorId()} ({core}), {(settle ? "JIT settled before each bout" : "no wait between bouts")}; " +
                           $"DOTNET_TieredCompilation {Env("DOTNET_TieredCompilation")}, DOTNET_TieredPGO {Env("DOTNET_TieredPGO")}");
-        Console.WriteLine(" bout   wall ms   cpu ms   x real   jit n  jit ms  gc0 gc1 gc2  sys ms  minflt  preempt  others");
+        Console.WriteLine(" bout   wall ms   cpu ms   x real   jit n  jit ms  gc0 gc1 gc2  sys ms  minflt  preempt  others  ref core ms  ref cache ms");
+        var reference = new ReferenceWork();
         var bout = new BoutBench();
         for (int i = 1; i <= bouts; i++)
         {
             bout.BuildBout();
             GC.Collect();
             if (settle) QuietJit.Wait();
+            double refCore = reference.CoreMs(), refCache = reference.CacheMs();
             long jit = System.Runtime.JitInfo.GetCompiledMethodCount();
             var jitTime = System.Runtime.JitInfo.GetCompilationTime();
             int g0 = GC.CollectionCount(0), g1 = GC.CollectionCount(1), g2 = GC.CollectionCount(2);
@@ -47,7 +49,7 @@ public static class BoutTrace
                 $"{i,5} {watch.Elapsed.TotalMilliseconds,9:F1} {ownCpu.TotalMilliseconds,8:F1} {frames / 60.0 / watch.Elapsed.TotalSeconds,8:F0} " +
                 $"{System.Runtime.JitInfo.GetCompiledMethodCount() - jit,7} {(System.Runtime.JitInfo.GetCompilationTime() - jitTime).TotalMilliseconds,7:F1} " +
                 $"{GC.CollectionCount(0) - g0,4} {GC.CollectionCount(1) - g1,3} {GC.CollectionCount(2) - g2,3} " +
-                $"{(usageAfter.SystemUs - usage.SystemUs) / 1000.0,7:F1} {usageAfter.MinorFaults - usage.MinorFaults,7} {usageAfter.Preempted - usage.Preempted,8} {others,7:F1}"));
+                $"{(usageAfter.SystemUs - usage.SystemUs) / 1000.0,7:F1} {usageAfter.MinorFaults - usage.MinorFaults,7} {usageAfter.Preempted - usage.Preempted,8} {others,7:F1} {refCore,12:F1} {refCache,13:F1}"));
             bout.DropBout();
         }
     }
