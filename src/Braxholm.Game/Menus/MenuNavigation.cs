@@ -18,6 +18,8 @@ public sealed class MenuNavigation : Component
     public Image? Ring;
     /// <summary>Pages' ways back: object names, or the ends of them ("_Btn_Back"), tried in this order.</summary>
     public readonly List<string> BackButtons = new();
+    /// <summary>Where Escape leads on a page with no way back (the title, the main menu): the question whether to quit.</summary>
+    public QuitCard? QuitCard;
 
     private readonly List<Widget> _targets = new();
     private readonly List<Button> _reachable = new();
@@ -137,7 +139,8 @@ public sealed class MenuNavigation : Component
         return false;
     }
 
-    private void FocusOn(Button? button)
+    /// <summary>Puts the ring on that button (a card opening over the page hands it its own).</summary>
+    public void FocusOn(Button? button)
     {
         _focused = button;
         if (button is not null && ScrollView.HiddenBy(button.Owner) is { } view) view.ScrollIntoView(button.Owner);
@@ -192,7 +195,7 @@ public sealed class MenuNavigation : Component
         if (best is not null) FocusOn(best);
     }
 
-    /// <summary>The page's way back, as if its back arrow were tapped.</summary>
+    /// <summary>The page's way back, as if its back arrow were tapped; on a page without one, the quit card.</summary>
     private void Back()
     {
         var list = CollectReachable();
@@ -203,6 +206,7 @@ public sealed class MenuNavigation : Component
                     World.Widgets.ReleaseHold(World.Widgets.HoldButton(b));
                     return;
                 }
+        if (QuitCard.Exists() && QuitCard.MayOpenByEscape()) QuitCard.Open();
     }
 
     private void ShowRing()
