@@ -9,7 +9,8 @@ namespace Braxholm.Game.Menus;
 /// <summary>
 /// The menus by keyboard and gamepad: arrows, Tab or the d-pad and stick move a focus ring between the
 /// buttons that can be pressed where they are (not those under a page), Enter or A presses the focused one
-/// as a finger would, Escape or B presses the page's way back. The ring shows from the first such key on,
+/// as a finger would, Escape or B presses the page's way back (on the title and the main menu, which have
+/// none, it asks whether to quit). The ring shows from the first such key on,
 /// so a mouse player never sees it. In the fight only the pages over it are walked (the pause page, the
 /// round break and the results), and only while they are up, so the fight's own keys keep their meaning.
 /// </summary>
