@@ -7,8 +7,8 @@ namespace Braxholm.Desktop.Rendering;
 /// <summary>
 /// Static opaque shapes merged into a few big meshes with their colours, already lit, in the vertices. A ring
 /// and a hall full of crowd then cost a handful of draw calls instead of one per part. The hall is cut into
-/// chunks (the ring, each half of each stand, the backdrops behind them) so chunks out of view are skipped and
-/// the rest are drawn near to far. The merge is rebuilt only when the set of static shapes changes or one of
+/// chunks (the ring, pieces of each stand, the backdrops behind them, anything set apart from the hall) so
+/// chunks out of view are skipped and the rest are drawn near to far. The merge is rebuilt only when the set of static shapes changes or one of
 /// them changes colour; moving shapes coming and going (a camera flash) leave it alone.
 /// </summary>
 internal sealed class StaticScenery : IDisposable
@@ -19,8 +19,14 @@ internal sealed class StaticScenery : IDisposable
     private const float BackdropRadius = 3f;
     // Only the hall floor reaches this far; it is backdrop even in the middle.
     private const float FloorRadius = 10f;
+    // Shapes whose middle is further out than this are not in the hall at all (the stage the result is posed on).
+    private const float HallReach = 20f;
+    // Each stand is cut into pieces this long along it, so a camera looking along a stand skips what it turns from.
+    private const float StandPieceLength = 4.5f;
+    private const int PiecesPerStand = 4;
 
-    private const int Ring = 0, RingBackdrop = 1, FirstStandHalf = 2, FirstStandBackdrop = 10, ChunkCount = 14;
+    private const int Ring = 0, RingBackdrop = 1, Apart = 2, FirstStandPiece = 3;
+    private const int FirstStandBackdrop = FirstStandPiece + 4 * PiecesPerStand, ChunkCount = FirstStandBackdrop + 4;
 
     private readonly MeshData[] _unitShapes;
     private readonly SceneryChunk[] _chunks = new SceneryChunk[ChunkCount];
@@ -31,14 +37,11 @@ internal sealed class StaticScenery : IDisposable
     private readonly int[] _drawOrder = new int[ChunkCount];
     private readonly float[] _drawKey = new float[ChunkCount];
 
-    // Scratch lists for the mesh being built; kept so rebuilds reuse their capacity.
-    private readonly List<Vector3> _positions = new();
-    private readonly List<Vector3> _normals = new();
-    private readonly List<Color> _colours = new();
-    private readonly List<int> _indices = new();
+    // The mesh being built; kept so rebuilds reuse its capacity.
+    private readonly SceneryMerge _merge = new();
 
-    /// <summary>A shape waiting to be merged, with how far it reaches from the ring's centre line.</summary>
-    private readonly record struct Placed(ShapeRenderer Shape, Rgba Colour, Bounds Box, float Reach);
+    /// <summary>A shape waiting to be merged, with how far it reaches from the ring's centre line and where its cameras stand.</summary>
+    private readonly record struct Placed(ShapeRenderer Shape, Rgba Colour, Bounds Box, float Reach, IReadOnlyList<Bounds>? CameraPlaces);
 
     private sealed class NearestFirst : IComparer<Placed>
     {
@@ -118,7 +121,8 @@ internal sealed class StaticScenery : IDisposable
             var box = shape.Bounds;
             float radius = box.Extents.Length();
             float fromMiddle = new Vector2(box.Center.X, box.Center.Z).Length();
-            _placed[ChunkOf(box.Center, fromMiddle, radius)].Add(new Placed(shape, colour, box, fromMiddle + radius));
+            var cameraPlaces = CameraReach.Over(shape.Owner)?.Places;
+            _placed[ChunkOf(box.Center, fromMiddle, radius)].Add(new Placed(shape, colour, box, fromMiddle + radius, cameraPlaces));
         }
         for (int i = 0; i < ChunkCount; i++)
         {
@@ -132,63 +136,33 @@ internal sealed class StaticScenery : IDisposable
     private static int ChunkOf(Vector3 centre, float fromMiddle, float radius)
     {
         if (fromMiddle < RingReach) return radius < FloorRadius ? Ring : RingBackdrop;
+        if (fromMiddle > HallReach) return Apart;
         // The stand a shape faces the ring from: +z, -z, +x, -x, the same order the crowd is built in.
         bool alongX = MathF.Abs(centre.Z) >= MathF.Abs(centre.X);
         int stand = alongX ? (centre.Z > 0f ? 0 : 1) : (centre.X > 0f ? 2 : 3);
         if (radius > BackdropRadius) return FirstStandBackdrop + stand;
         float across = alongX ? centre.X : centre.Z;
-        return FirstStandHalf + stand * 2 + (across > 0f ? 1 : 0);
+        int piece = Math.Clamp((int)MathF.Floor(across / StandPieceLength + PiecesPerStand * 0.5f), 0, PiecesPerStand - 1);
+        return FirstStandPiece + stand * PiecesPerStand + piece;
     }
 
     private void Build(List<Placed> placed, SceneryChunk chunk)
     {
-        ClearMesh();
+        _merge.Clear();
         foreach (var item in placed)
         {
             var unit = _unitShapes[(int)item.Shape.Shape];
-            if (_positions.Count + unit.VertexCount > GpuMesh.MaxVertices) FlushMesh(chunk);
-            Append(unit, item.Shape.Owner.WorldMatrix, RaylibMath.ToColor(item.Colour), lit: !item.Shape.Unlit);
+            if (_merge.VertexCount + unit.VertexCount > GpuMesh.MaxVertices) FlushMesh(chunk);
+            _merge.Append(unit, item.Shape.Owner.WorldMatrix, RaylibMath.ToColor(item.Colour), lit: !item.Shape.Unlit, item.CameraPlaces);
             chunk.Hold(item.Box);
         }
         FlushMesh(chunk);
     }
 
-    private void Append(MeshData unit, Matrix4x4 world, Color colour, bool lit)
-    {
-        int first = _positions.Count;
-        Matrix4x4.Invert(world, out var inverse);
-        var normalMatrix = Matrix4x4.Transpose(inverse);
-        for (int v = 0; v < unit.VertexCount; v++)
-        {
-            _positions.Add(Vector3.Transform(unit.Positions[v], world));
-            var n = Vector3.TransformNormal(unit.Normals[v], normalMatrix);
-            n = n.LengthSquared() > 0f ? Vector3.Normalize(n) : Vector3.UnitY;
-            _normals.Add(n);
-            _colours.Add(lit ? HallLighting.Shade(colour, n) : colour);
-        }
-        // A mirroring scale turns faces inside out; swap each triangle's winding back.
-        bool mirrored = world.GetDeterminant() < 0f;
-        var indices = unit.Indices;
-        for (int t = 0; t < indices.Count; t += 3)
-        {
-            _indices.Add(first + indices[t]);
-            _indices.Add(first + indices[mirrored ? t + 2 : t + 1]);
-            _indices.Add(first + indices[mirrored ? t + 1 : t + 2]);
-        }
-    }
-
     private void FlushMesh(SceneryChunk chunk)
     {
-        if (_indices.Count > 0) chunk.Meshes.Add(GpuMesh.Upload(_positions, _normals, _colours, _indices));
-        ClearMesh();
-    }
-
-    private void ClearMesh()
-    {
-        _positions.Clear();
-        _normals.Clear();
-        _colours.Clear();
-        _indices.Clear();
+        if (_merge.TriangleCount > 0) chunk.Meshes.Add(GpuMesh.Upload(_merge.Positions, _merge.Normals, _merge.Colours, _merge.Indices));
+        _merge.Clear();
     }
 
     private void Unload()

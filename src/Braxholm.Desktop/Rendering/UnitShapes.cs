@@ -70,20 +70,32 @@ internal static class UnitShapes
     /// <summary>A point of a shape's outline in the x-y half plane (radius, height) with its normal there.</summary>
     private readonly record struct ProfilePoint(float Radius, float Y, float NormalRadius, float NormalY);
 
-    /// <summary>Sweeps an outline, bottom to top, once around the y axis.</summary>
+    /// <summary>
+    /// Sweeps an outline, bottom to top, once around the y axis. Each ring of the sweep closes on its own first
+    /// vertex, and a point on the axis (a pole, the middle of a cap) is one vertex: the driver shades every
+    /// vertex it is handed, and copies in the same place with the same normal only cost it time.
+    /// </summary>
     private static MeshData Revolve(List<ProfilePoint> profile, int slices)
     {
         var mesh = new MeshData();
-        int ringSize = slices + 1; // the seam has its own column of vertices
-        foreach (var p in profile)
+        var rings = new int[profile.Count][];
+        for (int j = 0; j < profile.Count; j++)
         {
-            for (int s = 0; s <= slices; s++)
+            var p = profile[j];
+            var ring = rings[j] = new int[slices + 1];
+            if (MathF.Abs(p.Radius) < OnAxis)
+            {
+                Array.Fill(ring, mesh.AddVertex(new Vector3(0f, p.Y, 0f), new Vector3(0f, MathF.Sign(p.NormalY), 0f)));
+                continue;
+            }
+            for (int s = 0; s < slices; s++)
             {
                 float angle = s * MathF.Tau / slices;
                 float cos = MathF.Cos(angle), sin = MathF.Sin(angle);
                 var normal = Vector3.Normalize(new Vector3(p.NormalRadius * cos, p.NormalY, p.NormalRadius * sin));
-                mesh.AddVertex(new Vector3(p.Radius * cos, p.Y, p.Radius * sin), normal);
+                ring[s] = mesh.AddVertex(new Vector3(p.Radius * cos, p.Y, p.Radius * sin), normal);
             }
+            ring[slices] = ring[0];
         }
         for (int j = 0; j + 1 < profile.Count; j++)
         {
@@ -91,16 +103,13 @@ internal static class UnitShapes
             var upper = profile[j + 1];
             if (lower.Radius == upper.Radius && lower.Y == upper.Y) continue; // a crease: same place, new normal
             for (int s = 0; s < slices; s++)
-            {
-                int a = j * ringSize + s;
-                int b = a + 1;
-                int c = b + ringSize;
-                int d = a + ringSize;
-                mesh.AddQuad(a, b, c, d);
-            }
+                mesh.AddQuad(rings[j][s], rings[j][s + 1], rings[j + 1][s + 1], rings[j + 1][s]);
         }
         return mesh;
     }
+
+    // An outline point this close to the axis is on it: the poles' cosines are a rounding error from zero.
+    private const float OnAxis = 1e-5f;
 
     private static List<ProfilePoint> SphereProfile(int halfRings)
     {

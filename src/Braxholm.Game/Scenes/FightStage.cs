@@ -41,6 +41,7 @@ public static class FightStage
         foreach (var style in new[] { ArenaBuilder.GrandHall, ArenaBuilder.Warehouse })
         {
             var (hall, flashes) = ArenaBuilder.Build(scene, style);
+            FightCameraReach.Mark(hall);
             foreach (var area in flashes) parts.Flashes.Add((area, hall.Find("FlashLight" + area.Name["FlashArea".Length..])!));
             hall.SetActive(false);
             parts.Stadiums.Add(hall);
@@ -48,6 +49,7 @@ public static class FightStage
         foreach (var style in new[] { RingBuilder.Championship, RingBuilder.Underground })
         {
             var ring = RingBuilder.Build(scene, style);
+            FightCameraReach.Mark(ring);
             ring.SetActive(false);
             parts.Rings.Add(ring);
         }
@@ -67,6 +69,9 @@ public static class FightStage
     public static readonly Vector3 MainCamSpot = new(0.62f, 1.6f, -1.85f);
     /// <summary>What it looks at: the opponent between his chin and his gloves, so both sit in the middle of the screen.</summary>
     public static readonly Vector3 MainCamAim = new(0.02f, 1.36f, 0.55f);
+
+    /// <summary>Where the knockdown camera hangs: just inside the ropes of one side, above the top rope.</summary>
+    public static readonly Vector3 KOCamSpot = new(2.85f, 2.45f, 1.3f);
 
     /// <summary>
     /// The referee starts between the boxers, a step to the left of the ring camera's line to the opponent,
@@ -100,7 +105,7 @@ public static class FightStage
         mainCamera.Background = Palette.Night;
         parts.MainCam = main;
 
-        var ko = Props.Point(scene, "KOCam", new Vector3(2.85f, 2.45f, 1.3f));
+        var ko = Props.Point(scene, "KOCam", KOCamSpot);
         ko.LookAt(parts.RingCentre.Position);
         var koCamera = ko.Add<Camera>();
         koCamera.FieldOfView = 50f;
