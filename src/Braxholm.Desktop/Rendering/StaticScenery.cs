@@ -39,9 +39,12 @@ internal sealed class StaticScenery : IDisposable
 
     // The mesh being built; kept so rebuilds reuse its capacity.
     private readonly SceneryMerge _merge = new();
+    // The merged shapes as solids, while a rebuild runs.
+    private readonly SolidShapes _solids;
 
     /// <summary>A shape waiting to be merged, with how far it reaches from the ring's centre line and where its cameras stand.</summary>
-    private readonly record struct Placed(ShapeRenderer Shape, Rgba Colour, Bounds Box, float Reach, IReadOnlyList<Bounds>? CameraPlaces);
+    private readonly record struct Placed(ShapeRenderer Shape, Rgba Colour, Bounds Box, float Reach, IReadOnlyList<Bounds>? CameraPlaces,
+        int Solid);
 
     private sealed class NearestFirst : IComparer<Placed>
     {
@@ -52,6 +55,7 @@ internal sealed class StaticScenery : IDisposable
     public StaticScenery(MeshData[] unitShapes)
     {
         _unitShapes = unitShapes;
+        _solids = new SolidShapes(unitShapes);
         for (int i = 0; i < ChunkCount; i++)
         {
             _chunks[i] = new SceneryChunk { Backdrop = i == RingBackdrop || i >= FirstStandBackdrop };
@@ -122,7 +126,8 @@ internal sealed class StaticScenery : IDisposable
             float radius = box.Extents.Length();
             float fromMiddle = new Vector2(box.Center.X, box.Center.Z).Length();
             var cameraPlaces = CameraReach.Over(shape.Owner)?.Places;
-            _placed[ChunkOf(box.Center, fromMiddle, radius)].Add(new Placed(shape, colour, box, fromMiddle + radius, cameraPlaces));
+            int solid = _solids.Add(shape.Shape, shape.Owner.WorldMatrix, box);
+            _placed[ChunkOf(box.Center, fromMiddle, radius)].Add(new Placed(shape, colour, box, fromMiddle + radius, cameraPlaces, solid));
         }
         for (int i = 0; i < ChunkCount; i++)
         {
@@ -131,6 +136,7 @@ internal sealed class StaticScenery : IDisposable
             Build(_placed[i], _chunks[i]);
             _placed[i].Clear(); // let go of the shapes; the merge keeps only their triangles
         }
+        _solids.Clear();
     }
 
     private static int ChunkOf(Vector3 centre, float fromMiddle, float radius)
@@ -153,7 +159,8 @@ internal sealed class StaticScenery : IDisposable
         {
             var unit = _unitShapes[(int)item.Shape.Shape];
             if (_merge.VertexCount + unit.VertexCount > GpuMesh.MaxVertices) FlushMesh(chunk);
-            _merge.Append(unit, item.Shape.Owner.WorldMatrix, RaylibMath.ToColor(item.Colour), lit: !item.Shape.Unlit, item.CameraPlaces);
+            _solids.Near(item.Box, item.Solid);
+            _merge.Append(unit, item.Shape.Owner.WorldMatrix, RaylibMath.ToColor(item.Colour), lit: !item.Shape.Unlit, item.CameraPlaces, _solids);
             chunk.Hold(item.Box);
         }
         FlushMesh(chunk);
