@@ -22,8 +22,8 @@ internal sealed class StaticScenery : IDisposable
     // Shapes whose middle is further out than this are not in the hall at all (the stage the result is posed on).
     private const float HallReach = 20f;
     // Each stand is cut into pieces this long along it, so a camera looking along a stand skips what it turns from.
-    private const float StandPieceLength = 4.5f;
-    private const int PiecesPerStand = 4;
+    private const float StandPieceLength = 3f;
+    private const int PiecesPerStand = 6;
 
     private const int Ring = 0, RingBackdrop = 1, Apart = 2, FirstStandPiece = 3;
     private const int FirstStandBackdrop = FirstStandPiece + 4 * PiecesPerStand, ChunkCount = FirstStandBackdrop + 4;
