@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Braxholm.Platform;
 using Raylib_cs;
 
@@ -10,6 +11,8 @@ namespace Braxholm.Desktop.Rendering;
 /// (the bottoms of things on the floor, the backs of walls and of the fans), and so are triangles buried inside
 /// another solid shape, with the vertices only they used:
 /// the graphics driver's vertex and triangle work is done on one thread, and it scales with what it is handed.
+/// The loops run once per rebuild over every vertex of the hall, so they are compiled optimised from the first
+/// call rather than as slow start-up code.
 /// </summary>
 internal sealed class SceneryMerge
 {
@@ -37,6 +40,7 @@ internal sealed class SceneryMerge
 
     /// <param name="cameraPlaces">Where the cameras that see this shape stand; null keeps every face.</param>
     /// <param name="around">The solids gathered around this shape, whose insides hide what is buried there; null for none.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Append(MeshData unit, Matrix4x4 world, Color colour, bool lit, IReadOnlyList<Bounds>? cameraPlaces,
         SolidShapes? around = null)
     {
@@ -75,6 +79,7 @@ internal sealed class SceneryMerge
     /// is) faces away from every point of every place: then the driver would cull it for any camera standing
     /// there. A place is a box, and being in front of a plane is linear, so its corners settle it.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool TurnsAwayFromAll(Vector3 a, Vector3 b, Vector3 c, IReadOnlyList<Bounds> places)
     {
         // The right-handed cross product of a clockwise face points out of its back.

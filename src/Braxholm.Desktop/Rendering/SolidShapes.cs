@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Braxholm.Platform;
 
 namespace Braxholm.Desktop.Rendering;
@@ -7,7 +9,8 @@ namespace Braxholm.Desktop.Rendering;
 /// The closed, convex static shapes of a merge (boxes, spheres, capsules, cylinders: planes are not solid), to
 /// find the triangles buried inside one of them: a fan's head under his hair, a shoulder sunk in a torso.
 /// Those are always behind the solid's own near side, so the depth test throws them away after the driver
-/// has paid for them; the merge can leave them out instead.
+/// has paid for them; the merge can leave them out instead. Like the merge's, its loops are compiled optimised
+/// from the first call.
 /// </summary>
 internal sealed class SolidShapes
 {
@@ -19,11 +22,14 @@ internal sealed class SolidShapes
     // The edge of the cells solids are filed under by their boxes.
     private const float Cell = 1f;
 
-    private readonly List<(Matrix4x4 ToUnit, Plane[] Planes, Bounds Box)> _solids = new();
+    private readonly List<Solid> _solids = new();
     private readonly Dictionary<(int, int, int), List<int>> _cells = new();
     private readonly Plane[]?[] _unitPlanes;
     private readonly int[] _near = new int[MaxNear];
     private int _nearCount;
+
+    /// <summary>A solid: the way into its unit shape's own space, that shape's faces, and the box it fills.</summary>
+    private readonly record struct Solid(Matrix4x4 ToUnit, Plane[] Planes, Vector3 Min, Vector3 Max);
 
     public SolidShapes(MeshData[] unitShapes)
     {
@@ -43,7 +49,7 @@ internal sealed class SolidShapes
     {
         if (_unitPlanes[(int)shape] is not { } planes || !Matrix4x4.Invert(world, out var toUnit)) return -1;
         int index = _solids.Count;
-        _solids.Add((toUnit, planes, box));
+        _solids.Add(new Solid(toUnit, planes, box.Min, box.Max));
         var (min, max) = (CellOf(box.Min), CellOf(box.Max));
         for (int x = min.X; x <= max.X; x++)
             for (int y = min.Y; y <= max.Y; y++)
@@ -56,6 +62,7 @@ internal sealed class SolidShapes
     }
 
     /// <summary>Gathers the solids whose boxes overlap <paramref name="box"/>, other than the shape's own.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Near(Bounds box, int self)
     {
         _nearCount = 0;
@@ -65,30 +72,37 @@ internal sealed class SolidShapes
                 for (int z = min.Z; z <= max.Z; z++)
                 {
                     if (!_cells.TryGetValue((x, y, z), out var list)) continue;
+                    var solids = CollectionsMarshal.AsSpan(_solids);
                     foreach (int i in list)
                     {
-                        if (i == self || _nearCount == MaxNear || !_solids[i].Box.Intersects(box) || Gathered(i)) continue;
+                        ref readonly var solid = ref solids[i];
+                        if (i == self || _nearCount == MaxNear || !Overlap(solid.Min, solid.Max, box.Min, box.Max) || Gathered(i)) continue;
                         _near[_nearCount++] = i;
                     }
                 }
     }
 
     /// <summary>One bit for each solid gathered by the last <see cref="Near"/> that holds the point deep inside.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public uint Burying(Vector3 point)
     {
         uint inside = 0;
+        var solids = CollectionsMarshal.AsSpan(_solids);
         for (int n = 0; n < _nearCount; n++)
         {
-            var (toUnit, planes, box) = _solids[_near[n]];
-            if (!box.Contains(point)) continue;
-            var p = Vector3.Transform(point, toUnit);
+            ref readonly var solid = ref solids[_near[n]];
+            if (!Overlap(solid.Min, solid.Max, point, point)) continue;
+            var p = Vector3.Transform(point, solid.ToUnit);
             bool deep = true;
-            foreach (var plane in planes)
+            foreach (var plane in solid.Planes)
                 if (Vector3.Dot(plane.Normal, p) + plane.D < Margin) { deep = false; break; }
             if (deep) inside |= 1u << n;
         }
         return inside;
     }
+
+    private static bool Overlap(Vector3 minA, Vector3 maxA, Vector3 minB, Vector3 maxB) =>
+        minA.X <= maxB.X && maxA.X >= minB.X && minA.Y <= maxB.Y && maxA.Y >= minB.Y && minA.Z <= maxB.Z && maxA.Z >= minB.Z;
 
     private bool Gathered(int solid)
     {
