@@ -116,7 +116,7 @@ internal sealed class DesktopHost : IDisposable
     {
         var realTime = Stopwatch.StartNew();
         double last = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !_world.Display.CloseRequested)
         {
             TrackWindow();
             _window.Follow();

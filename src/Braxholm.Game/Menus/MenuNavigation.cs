@@ -9,7 +9,8 @@ namespace Braxholm.Game.Menus;
 /// <summary>
 /// The menus by keyboard and gamepad: arrows, Tab or the d-pad and stick move a focus ring between the
 /// buttons that can be pressed where they are (not those under a page), Enter or A presses the focused one
-/// as a finger would, Escape or B presses the page's way back. The ring shows from the first such key on,
+/// as a finger would, Escape or B presses the page's way back (on the title and the main menu, which have
+/// none, it asks whether to quit). The ring shows from the first such key on,
 /// so a mouse player never sees it. In the fight only the pages over it are walked (the pause page, the
 /// round break and the results), and only while they are up, so the fight's own keys keep their meaning.
 /// </summary>
@@ -18,6 +19,8 @@ public sealed class MenuNavigation : Component
     public Image? Ring;
     /// <summary>Pages' ways back: object names, or the ends of them ("_Btn_Back"), tried in this order.</summary>
     public readonly List<string> BackButtons = new();
+    /// <summary>Where Escape leads on a page with no way back (the title, the main menu): the question whether to quit.</summary>
+    public QuitCard? QuitCard;
 
     private readonly List<Widget> _targets = new();
     private readonly List<Button> _reachable = new();
@@ -137,7 +140,8 @@ public sealed class MenuNavigation : Component
         return false;
     }
 
-    private void FocusOn(Button? button)
+    /// <summary>Puts the ring on that button (a card opening over the page hands it its own).</summary>
+    public void FocusOn(Button? button)
     {
         _focused = button;
         if (button is not null && ScrollView.HiddenBy(button.Owner) is { } view) view.ScrollIntoView(button.Owner);
@@ -192,7 +196,7 @@ public sealed class MenuNavigation : Component
         if (best is not null) FocusOn(best);
     }
 
-    /// <summary>The page's way back, as if its back arrow were tapped.</summary>
+    /// <summary>The page's way back, as if its back arrow were tapped; on a page without one, the quit card.</summary>
     private void Back()
     {
         var list = CollectReachable();
@@ -203,6 +207,7 @@ public sealed class MenuNavigation : Component
                     World.Widgets.ReleaseHold(World.Widgets.HoldButton(b));
                     return;
                 }
+        if (QuitCard.Exists() && QuitCard.MayOpenByEscape()) QuitCard.Open();
     }
 
     private void ShowRing()

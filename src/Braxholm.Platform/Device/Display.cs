@@ -38,6 +38,14 @@ public sealed class Display
     /// </summary>
     public int RestingFrameRate { get; set; }
 
+    /// <summary>
+    /// The game asked to end (its QUIT was confirmed). A host with a window ends its loop after the step that
+    /// asked, whose stored changes are already on disk; a headless host keeps the request for its tests.
+    /// </summary>
+    public bool CloseRequested { get; private set; }
+
+    public void RequestClose() => CloseRequested = true;
+
     /// <summary>Raised after the player (not the game) gave the window a new size.</summary>
     public event Action? ResizedByPlayer;
 

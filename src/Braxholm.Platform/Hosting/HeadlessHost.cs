@@ -80,6 +80,8 @@ public sealed partial class HeadlessHost : IDisposable
     public Scene? Scene => World.Scenes.Active;
     public double Time => World.Clock.Time;
     public long Frame => World.Clock.Frame;
+    /// <summary>The game asked its host to close; a window would be gone after that step, here the world steps on.</summary>
+    public bool CloseRequested => World.Display.CloseRequested;
 
     public SceneObject? Find(string name) => World.FindObject(name);
 

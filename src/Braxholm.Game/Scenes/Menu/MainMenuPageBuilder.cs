@@ -10,11 +10,13 @@ public sealed class MainMenuPageParts : MenuPageParts
     public Button Quick = null!, Career = null!, Tournament = null!, Settings = null!, Training = null!;
     /// <summary>Opens the record of bouts over the menu.</summary>
     public Button Record = null!;
+    /// <summary>Asks whether to close the game.</summary>
+    public Button Quit = null!;
     /// <summary>The row of mode buttons that a pulse runs along.</summary>
     public readonly List<SceneObject> ModeRow = new();
 }
 
-/// <summary>The main menu: the three ways into a bout, the training gym, the settings, the record of bouts and the wallet with its free coins.</summary>
+/// <summary>The main menu: the three ways into a bout, the training gym, the settings, the record of bouts, the wallet with its free coins and the way out of the game.</summary>
 public static class MainMenuPageBuilder
 {
     public static MainMenuPageParts Build(SceneObject root, List<Button> buttons)
@@ -48,6 +50,8 @@ public static class MainMenuPageBuilder
             Palette.RedCorner.WithAlpha(0.95f), 24);
         buttons.Add(parts.Training);
         parts.PopIns.Add(parts.Training.Owner);
+        parts.Quit = QuitCardBuilder.MenuControl(page, buttons);
+        parts.PopIns.Add(parts.Quit.Owner);
 
         // Between the header and TRAINING (its top 178 over the foot), with a gap each side.
         var band = cards.Add<FitRowInBand>();

@@ -36,12 +36,14 @@ public static class MenuNewScene
         parts.Record = RecordPageBuilder.Build(root, buttons);
         parts.Record.Report = ReportPageBuilder.Build(root, "RecordReport", buttons);
         ServicesPopupBuilder.Build(parts);
+        var quit = QuitCardBuilder.Build(root, buttons);
         // Over every page: the page swap happens behind its flash.
         parts.FadePanel = Ui.Overlay(root, "FadePanel", Palette.Night.WithAlpha(0f));
 
         MenuWiring.Wire(parts);
         RecordWiring.Wire(parts.Record, parts.MainMenu.Record);
         MenuButtons.Bind(parts);
-        FocusRingBuilder.Build(scene, "_Btn_Back", "Btn_Settings_Close");
+        var navigation = FocusRingBuilder.Build(scene, "_Btn_Back", "Btn_Settings_Close", "QuitCard_Btn_Stay");
+        QuitCardBuilder.Wire(quit, parts, navigation);
     }
 }

@@ -45,6 +45,7 @@ internal static class ButtonTable
             h.PressWidget("Btn_FreeVideo");
             h.RunSeconds(0.7f); // both buttons have popped in
         }),
+        ["quit card"] = Menu("MenuPage", h => h.PressWidget("Btn_Quit")),
         ["settings"] = Menu("SettingsPage"),
         ["credits"] = Menu("CreditPage"),
         ["player selection"] = Menu("PlayerSelectionPage"),
@@ -99,6 +100,19 @@ internal static class ButtonTable
         new("main menu", "Btn_FreeVideo", (h, _) => Assert.True(h.Require("WatchVideoPopup").ActiveSelf)),
         // Without the first scene's services there is no store to open: the button must still be harmless.
         new("main menu", "Btn_MoreGames", (h, _) => OnPage(h, eMENU_STATE.MenuPage)),
+        new("main menu", "Btn_Quit", (h, _) =>
+        {
+            Assert.True(h.Require("QuitCard_Panel").ActiveSelf);
+            Assert.False(h.CloseRequested);
+        }),
+
+        new("quit card", "QuitCard_Btn_Stay", (h, _) =>
+        {
+            Assert.False(h.Require("QuitCard_Panel").ActiveSelf);
+            Assert.False(h.CloseRequested);
+            Assert.True(h.CanClick("Btn_Quit"));
+        }),
+        new("quit card", "QuitCard_Btn_Quit", (h, _) => Assert.True(h.CloseRequested)),
 
         new("free video popup", "WatchVideo_Btn_Watch", (h, b) =>
         {
