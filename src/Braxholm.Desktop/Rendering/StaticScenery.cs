@@ -8,8 +8,9 @@ namespace Braxholm.Desktop.Rendering;
 /// Static opaque shapes merged into a few big meshes with their colours, already lit, in the vertices. A ring
 /// and a hall full of crowd then cost a handful of draw calls instead of one per part. The hall is cut into
 /// chunks (the ring, pieces of each stand, the backdrops behind them, anything set apart from the hall) so
-/// chunks out of view are skipped and the rest are drawn near to far. The merge is rebuilt only when the set of static shapes changes or one of
-/// them changes colour; moving shapes coming and going (a camera flash) leave it alone.
+/// chunks out of view are skipped and the rest are drawn near to far. The merge is rebuilt only when the set of
+/// static shapes changes or one of them changes colour; moving shapes coming and going (a camera flash) leave it
+/// alone.
 /// </summary>
 internal sealed class StaticScenery : IDisposable
 {
@@ -168,7 +169,8 @@ internal sealed class StaticScenery : IDisposable
 
     private void FlushMesh(SceneryChunk chunk)
     {
-        if (_merge.TriangleCount > 0) chunk.Meshes.Add(WithoutLocalCopies(GpuMesh.Upload(_merge.Positions, _merge.Normals, _merge.Colours, _merge.Indices)));
+        if (_merge.TriangleCount > 0)
+            chunk.Meshes.Add(WithoutLocalCopies(GpuMesh.Upload(_merge.Positions, _merge.Normals, _merge.Colours, _merge.Indices)));
         _merge.Clear();
     }
 
