@@ -67,12 +67,16 @@ public static class PerfReport
     {
         var v = ChildLine(BoutSpeed.MachineLinePrefix, "--bout-speed", runs.ToString(Inv), "--machine");
         long frameCount = (long)v[0], bytes = (long)v[1];
-        var wall = v.Skip(2).Take(runs).ToArray();
-        var cpu = v.Skip(2 + runs).Take(runs).ToArray();
-        var us = v.Skip(2 + 2 * runs).Take(runs).ToArray();
+        int core = (int)v[2], warm = (int)v[3], replayed = (int)v[4];
+        double others = v[5], referenceMs = v[6];
+        var wall = v.Skip(7).Take(runs).ToArray();
+        var cpu = v.Skip(7 + runs).Take(runs).ToArray();
+        var us = v.Skip(7 + 2 * runs).Take(runs).ToArray();
         string load = LoadNow();
-        yield return Spread("bout, wall clock", "≥ 2000×", Braxholm.Bench.Spread.Of(wall), "× real time", $"three rounds, {frameCount} steps, one core", load, "F0");
-        yield return Spread("bout, CPU time", "≥ 2000×", Braxholm.Bench.Spread.Of(cpu), "× real time", "the same bouts against the process's own CPU time", load, "F0");
+        yield return Spread("bout, wall clock", "≥ 2000×", Braxholm.Bench.Spread.Of(wall), "× real time",
+            $"three rounds, {frameCount} steps, on core {core} (the quietest); {warm} warm-up bouts; {replayed} more played again because the JIT compiled inside them", load, "F0");
+        yield return Spread("bout, CPU time", "≥ 2000×", Braxholm.Bench.Spread.Of(cpu), "× real time",
+            $"the same bouts against the process's own CPU time; other processes kept {others.ToString("F1", Inv)} cores busy meanwhile, and 8 MB of random reads took {referenceMs.ToString("F1", Inv)} ms (~5 quiet)", load, "F0");
         yield return Spread("bout step", "", Braxholm.Bench.Spread.Of(us), "µs", $"{bytes} B allocated in the last bout (its start and its end)", load);
     }
 

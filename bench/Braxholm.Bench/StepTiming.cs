@@ -21,7 +21,7 @@ public static class StepTiming
     /// </summary>
     public static void RunForReport(int runs, int steps)
     {
-        BoutSpeed.PinToOneCore();
+        BoutSpeed.PinToQuietestCore();
         BoutSpeed.WarmUp(); // on one core the JIT settles only over a few bouts
         var fight = Fight(runs, steps);
         var menu = Menu(runs, steps);

@@ -68,7 +68,12 @@ public sealed class AnimationClip
         return this;
     }
 
-    internal void Freeze() => IsFrozen = true;
+    internal void Freeze()
+    {
+        if (IsFrozen) return;
+        IsFrozen = true;
+        foreach (var track in _tracks) track.Freeze();
+    }
 
     internal void ThrowIfFrozen()
     {

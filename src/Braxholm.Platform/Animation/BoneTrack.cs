@@ -11,6 +11,10 @@ public sealed class BoneTrack
 {
     private readonly AnimationClip _clip;
 
+    // Between two rotation keys the angle, its sine and the side of the turn stay the same; the slerp's
+    // inverse cosine and one of its sines are worked out once per pair of keys when the clip is frozen.
+    private RotationSpan[]? _rotationSpans;
+
     internal BoneTrack(AnimationClip clip, string bonePath)
     {
         _clip = clip;
@@ -61,7 +65,21 @@ public sealed class BoneTrack
     public Quaternion SampleRotation(float time)
     {
         RotationKeys.Find(time, out int i, out float f);
-        return f <= 0f ? RotationKeys.Value(i) : Quaternion.Slerp(RotationKeys.Value(i), RotationKeys.Value(i + 1), f);
+        if (f <= 0f) return RotationKeys.Value(i);
+        var spans = _rotationSpans;
+        return spans is null
+            ? Quaternion.Slerp(RotationKeys.Value(i), RotationKeys.Value(i + 1), f)
+            : spans[i].Blend(RotationKeys.Value(i), RotationKeys.Value(i + 1), f);
+    }
+
+    /// <summary>Called once the clip can no longer change.</summary>
+    internal void Freeze()
+    {
+        int spans = RotationKeys.Count - 1;
+        if (spans <= 0) return;
+        var made = new RotationSpan[spans];
+        for (int i = 0; i < spans; i++) made[i] = RotationSpan.Between(RotationKeys.Value(i), RotationKeys.Value(i + 1));
+        _rotationSpans = made;
     }
 
     public Vector3 SampleScale(float time)
@@ -131,5 +149,55 @@ internal sealed class KeyList<T> where T : struct
         }
         index = lo;
         fraction = (time - times[lo]) / (times[hi] - times[lo]);
+    }
+}
+
+/// <summary>
+/// What a spherical blend between two fixed unit quaternions needs besides the amount: the same steps as
+/// <see cref="Quaternion.Slerp"/>, in the same order, so a blend comes out the same to the bit.
+/// </summary>
+internal readonly struct RotationSpan
+{
+    private const float NearlyParallel = 1e-6f;
+
+    private readonly float _angle;
+    private readonly float _inverseSine;
+    private readonly bool _flip;
+    private readonly bool _linear;
+
+    private RotationSpan(float angle, float inverseSine, bool flip, bool linear)
+    {
+        _angle = angle;
+        _inverseSine = inverseSine;
+        _flip = flip;
+        _linear = linear;
+    }
+
+    public static RotationSpan Between(Quaternion a, Quaternion b)
+    {
+        float cos = Quaternion.Dot(a, b);
+        bool flip = cos < 0f;
+        if (flip) cos = -cos;
+        // Nearly the same rotation: the sine would be too small to divide by, so the blend is linear.
+        if (cos > 1f - NearlyParallel) return new RotationSpan(0f, 0f, flip, linear: true);
+        float angle = MathF.Acos(cos);
+        return new RotationSpan(angle, 1f / MathF.Sin(angle), flip, linear: false);
+    }
+
+    public Quaternion Blend(Quaternion a, Quaternion b, float amount)
+    {
+        float fromA, fromB;
+        if (_linear)
+        {
+            fromA = 1f - amount;
+            fromB = _flip ? -amount : amount;
+        }
+        else
+        {
+            fromA = MathF.Sin((1f - amount) * _angle) * _inverseSine;
+            float s = MathF.Sin(amount * _angle) * _inverseSine;
+            fromB = _flip ? -s : s;
+        }
+        return a * fromA + b * fromB;
     }
 }

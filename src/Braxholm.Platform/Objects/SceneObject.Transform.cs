@@ -132,14 +132,24 @@ public sealed partial class SceneObject
         Rotation = inWorldSpace ? turn * Rotation : Rotation * turn;
     }
 
+    // Descendants of an object with both flags set have both set already. The test sits outside the
+    // recursive part so that it is inlined: a posed bone is nearly always marked already, by its parent's
+    // pose written just before, and most children met on the way down are too.
     private void MarkWorldDirty()
     {
-        // Descendants of an object with both flags set have both set already.
-        if (_worldDirty && _worldRotationDirty) return;
+        if (!(_worldDirty && _worldRotationDirty)) MarkSubtreeDirty();
+    }
+
+    private void MarkSubtreeDirty()
+    {
         _worldDirty = true;
         _worldRotationDirty = true;
         var children = _children;
-        for (int i = 0; i < children.Count; i++) children[i].MarkWorldDirty();
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!(child._worldDirty && child._worldRotationDirty)) child.MarkSubtreeDirty();
+        }
     }
 
     private void RefreshWorld()
