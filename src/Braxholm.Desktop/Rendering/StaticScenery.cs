@@ -169,26 +169,8 @@ internal sealed class StaticScenery : IDisposable
 
     private void FlushMesh(SceneryChunk chunk)
     {
-        if (_merge.TriangleCount > 0)
-            chunk.Meshes.Add(WithoutLocalCopies(GpuMesh.Upload(_merge.Positions, _merge.Normals, _merge.Colours, _merge.Indices)));
+        if (_merge.TriangleCount > 0) chunk.Meshes.Add(GpuMesh.Upload(_merge.Positions, _merge.Normals, _merge.Colours, _merge.Indices));
         _merge.Clear();
-    }
-
-    /// <summary>
-    /// Lets go of the copy of the vertices Raylib keeps beside the uploaded buffers: the merge never changes once
-    /// built, and the hall's vertices are megabytes. The indices stay: drawing looks at them to choose an indexed draw.
-    /// </summary>
-    private static unsafe Mesh WithoutLocalCopies(Mesh mesh)
-    {
-        Raylib.MemFree(mesh.Vertices);
-        Raylib.MemFree(mesh.Normals);
-        Raylib.MemFree(mesh.TexCoords);
-        Raylib.MemFree(mesh.Colors);
-        mesh.Vertices = null;
-        mesh.Normals = null;
-        mesh.TexCoords = null;
-        mesh.Colors = null;
-        return mesh;
     }
 
     private void Unload()
