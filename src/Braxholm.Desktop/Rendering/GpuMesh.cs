@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Braxholm.Desktop.Rendering;
 
-/// <summary>Copies triangles into a Raylib mesh on the graphics card. Raylib frees the copies with the mesh.</summary>
+/// <summary>
+/// Copies triangles into a Raylib mesh on the graphics card. Only the card's copy is kept: the vertex arrays
+/// are freed once uploaded (drawing reads the buffers alone). Raylib frees the rest with the mesh.
+/// </summary>
 internal static unsafe class GpuMesh
 {
     /// <summary>Raylib meshes index with 16 bits.</summary>
@@ -21,8 +24,6 @@ internal static unsafe class GpuMesh
             TriangleCount = indices.Count / 3,
             Vertices = (float*)Raylib.MemAlloc((uint)(positions.Count * 3 * sizeof(float))),
             Normals = (float*)Raylib.MemAlloc((uint)(positions.Count * 3 * sizeof(float))),
-            // Raylib uploads texture coordinates whether or not a shader reads them; zeros will do.
-            TexCoords = (float*)Raylib.MemAlloc((uint)(positions.Count * 2 * sizeof(float))),
             Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Count * sizeof(ushort))),
         };
         for (int i = 0; i < positions.Count; i++)
@@ -42,7 +43,23 @@ internal static unsafe class GpuMesh
                 mesh.Colors[i * 4] = c.R; mesh.Colors[i * 4 + 1] = c.G; mesh.Colors[i * 4 + 2] = c.B; mesh.Colors[i * 4 + 3] = c.A;
             }
         }
+        // Raylib makes a texture-coordinate buffer whether or not a shader reads one; ours read none, so it
+        // is left without contents.
         Raylib.UploadMesh(ref mesh, false);
+        FreeVertexArrays(ref mesh);
         return mesh;
+    }
+
+    /// <summary>
+    /// The indices stay: Raylib draws a mesh indexed only while it still holds them (a few bytes a triangle).
+    /// </summary>
+    private static void FreeVertexArrays(ref Mesh mesh)
+    {
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.Colors = null;
     }
 }

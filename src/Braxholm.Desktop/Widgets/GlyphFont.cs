@@ -37,29 +37,17 @@ internal sealed unsafe class GlyphFont : IDisposable
     public static GlyphFont? Load(string path, int atlasSize)
     {
         if (!File.Exists(path)) return null;
-        var codePoints = CodePoints();
-        var font = Raylib.LoadFontEx(path, atlasSize, codePoints, codePoints.Length);
-        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0) return null;
+        if (GlyphAtlas.Load(path, atlasSize, CodePoints()) is not { } font) return null;
+        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
+        {
+            Raylib.UnloadFont(font);
+            return null;
+        }
         var texture = font.Texture;
         Raylib.GenTextureMipmaps(ref texture);
         font.Texture = texture;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        FreeGlyphImages(font);
         return new GlyphFont(font, owned: true);
-    }
-
-    /// <summary>
-    /// Text is drawn from the atlas alone; the loader also keeps a bitmap of every glyph (over 3 MB for the two
-    /// faces at this size), which nothing reads. Unloading the font later frees nothing twice: the pointers are cleared.
-    /// </summary>
-    private static void FreeGlyphImages(Font font)
-    {
-        for (int i = 0; i < font.GlyphCount; i++)
-        {
-            if (font.Glyphs[i].Image.Data is null) continue;
-            Raylib.UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image = default;
-        }
     }
 
     public static GlyphFont BuiltIn() => new(Raylib.GetFontDefault(), owned: false);

@@ -1,4 +1,3 @@
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Braxholm.Platform;
@@ -7,7 +6,7 @@ namespace Braxholm.Platform;
 public sealed class UnknownMethodException(string message) : InvalidOperationException(message);
 
 /// <summary>
-/// A method found by name on a type, with a compiled invoker so calling it allocates nothing.
+/// A method found by name on a type, with a delegate onto it made once, so calling it allocates nothing.
 /// Methods may take no parameter or one float, int, string or reference parameter; whatever they return is dropped.
 /// </summary>
 public sealed class NamedMethod
@@ -22,33 +21,76 @@ public sealed class NamedMethod
     {
         Owner = owner;
         Name = method.Name;
-        var target = Expression.Parameter(typeof(object), "target");
-        var instance = Expression.Convert(target, method.DeclaringType!);
         var parameters = method.GetParameters();
         if (parameters.Length == 0)
         {
             Parameter = ArgumentKind.None;
-            _none = Expression.Lambda<Action<object>>(Expression.Call(instance, method), target).Compile();
+            _none = (Action<object>)Invoker(nameof(Untyped.NoArgument), method);
             return;
         }
         var type = parameters[0].ParameterType;
-        if (type == typeof(float)) { Parameter = ArgumentKind.Float; _float = Compile<float>(target, instance, method); }
-        else if (type == typeof(int)) { Parameter = ArgumentKind.Int; _int = Compile<int>(target, instance, method); }
-        else if (type == typeof(string)) { Parameter = ArgumentKind.String; _string = Compile<string?>(target, instance, method); }
+        if (type == typeof(float)) { Parameter = ArgumentKind.Float; _float = (Action<object, float>)Invoker(nameof(Untyped.OneArgument), method, type); }
+        else if (type == typeof(int)) { Parameter = ArgumentKind.Int; _int = (Action<object, int>)Invoker(nameof(Untyped.OneArgument), method, type); }
+        else if (type == typeof(string)) { Parameter = ArgumentKind.String; _string = (Action<object, string?>)Invoker(nameof(Untyped.OneArgument), method, type); }
         else
         {
             Parameter = ArgumentKind.Object;
             ParameterType = type;
-            var arg = Expression.Parameter(typeof(object), "arg");
-            _object = Expression.Lambda<Action<object, object?>>(
-                Expression.Call(instance, method, Expression.Convert(arg, type)), target, arg).Compile();
+            _object = (Action<object, object?>)Invoker(nameof(Untyped.ObjectArgument), method, type);
         }
     }
 
-    private static Action<object, T> Compile<T>(ParameterExpression target, Expression instance, MethodInfo method)
+    /// <summary>
+    /// A typed delegate straight onto the method, wrapped once in one that takes the target as an object. Plain
+    /// delegates rather than compiled expressions: the expression compiler is a large library to load and JIT
+    /// for what is one cast and one call.
+    /// </summary>
+    private static Delegate Invoker(string shape, MethodInfo method, params Type[] parameter)
     {
-        var arg = Expression.Parameter(typeof(T), "arg");
-        return Expression.Lambda<Action<object, T>>(Expression.Call(instance, method, arg), target, arg).Compile();
+        bool returns = method.ReturnType != typeof(void);
+        Type[] types = [method.DeclaringType!, .. parameter, .. returns ? new[] { method.ReturnType } : []];
+        var maker = typeof(Untyped).GetMethod(returns ? shape + "Returning" : shape, BindingFlags.NonPublic | BindingFlags.Static)!;
+        return (Delegate)maker.MakeGenericMethod(types).Invoke(null, [method])!;
+    }
+
+    /// <summary>The wrappers <see cref="Invoker"/> makes, one per shape of method; whatever a method returns is dropped.</summary>
+    private static class Untyped
+    {
+        internal static Action<object> NoArgument<TOwner>(MethodInfo m)
+        {
+            var call = m.CreateDelegate<Action<TOwner>>();
+            return target => call((TOwner)target);
+        }
+
+        internal static Action<object> NoArgumentReturning<TOwner, TResult>(MethodInfo m)
+        {
+            var call = m.CreateDelegate<Func<TOwner, TResult>>();
+            return target => call((TOwner)target);
+        }
+
+        internal static Action<object, TArg> OneArgument<TOwner, TArg>(MethodInfo m)
+        {
+            var call = m.CreateDelegate<Action<TOwner, TArg>>();
+            return (target, arg) => call((TOwner)target, arg);
+        }
+
+        internal static Action<object, TArg> OneArgumentReturning<TOwner, TArg, TResult>(MethodInfo m)
+        {
+            var call = m.CreateDelegate<Func<TOwner, TArg, TResult>>();
+            return (target, arg) => call((TOwner)target, arg);
+        }
+
+        internal static Action<object, object?> ObjectArgument<TOwner, TArg>(MethodInfo m)
+        {
+            var call = m.CreateDelegate<Action<TOwner, TArg>>();
+            return (target, arg) => call((TOwner)target, (TArg)arg!);
+        }
+
+        internal static Action<object, object?> ObjectArgumentReturning<TOwner, TArg, TResult>(MethodInfo m)
+        {
+            var call = m.CreateDelegate<Func<TOwner, TArg, TResult>>();
+            return (target, arg) => call((TOwner)target, (TArg)arg!);
+        }
     }
 
     public Type Owner { get; }

@@ -19,6 +19,10 @@ public class CallsByNameTests
     {
         protected override void Water() => Heard.Add("water, seconds' way");
         public void Stool(float height) => Heard.Add("stool " + height);
+        public void Shout(string? word) => Heard.Add("shout " + word);
+        public void Wave(Corner? other) => Heard.Add("wave to " + (other is null ? "nobody" : other.Heard.Count));
+        public void Signal(ArgumentKind kind) => Heard.Add("signal " + kind);
+        public bool Ready(int seconds) { Heard.Add("ready in " + seconds); return seconds == 0; }
     }
 
     [Theory]
@@ -69,5 +73,37 @@ public class CallsByNameTests
         world.Destroy(obj);
         stool.Send(CallArgument.Of(3f));
         Assert.Equal(["stool 2", "bell"], seconds.Heard);
+    }
+
+    public static TheoryData<string, CallArgument, string> OneArgumentCalls => new()
+    {
+        { nameof(SecondsCorner.Shout), CallArgument.Of("box"), "shout box" },
+        { nameof(SecondsCorner.Shout), CallArgument.Of((string?)null), "shout " },
+        { nameof(SecondsCorner.Wave), CallArgument.OfObject(new Corner()), "wave to 0" },
+        { nameof(SecondsCorner.Wave), CallArgument.OfObject(null), "wave to nobody" },
+        { nameof(SecondsCorner.Signal), CallArgument.OfObject(ArgumentKind.Int), "signal Int" },
+        { nameof(SecondsCorner.Ready), CallArgument.Of(2.7f), "ready in 2" },
+        { nameof(Corner.Bell), CallArgument.Of(5), "bell" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneArgumentCalls))]
+    public void Each_kind_of_parameter_gets_its_argument(string name, CallArgument argument, string heard)
+    {
+        var corner = new SecondsCorner();
+
+        MethodTable.Require(typeof(SecondsCorner), name).Invoke(corner, argument);
+
+        Assert.Equal([heard], corner.Heard);
+    }
+
+    [Fact]
+    public void An_object_of_the_wrong_type_is_refused_before_the_call()
+    {
+        var corner = new SecondsCorner();
+        var wave = MethodTable.Require(typeof(SecondsCorner), nameof(SecondsCorner.Wave));
+
+        Assert.Throws<ArgumentException>(() => wave.Invoke(corner, CallArgument.OfObject("a string")));
+        Assert.Empty(corner.Heard);
     }
 }
