@@ -67,8 +67,8 @@ public static class BoutSpeed
             // Work with nothing of the game in it that slows as other processes crowd the shared cache.
             double referenceNow = reference.CacheMs();
             long compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+            var machine = CoreTicks.Read(); // reading the machine's figures allocates: before the count starts
             long before = GC.GetAllocatedBytesForCurrentThread();
-            var machine = CoreTicks.Read();
             var cpuBefore = ProcessCpu.Used();
             var watch = Stopwatch.StartNew();
             frames = bout.ThreeRoundBout();
