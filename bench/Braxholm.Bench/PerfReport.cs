@@ -147,7 +147,10 @@ public static class PerfReport
         catch (InvalidOperationException) { rest = probe.Rest(scene, settleSeconds: 8, keys, windows: runs, seconds: 2); }
         string load = LoadNow();
         yield return Spread($"{name} CPU at rest", "≤ 10 % of before", Braxholm.Bench.Spread.Of(rest.CpuPercentWindows), "% of one core", $"{runs} spans of 2 s", load, "F0");
-        yield return new Row($"{name} peak resident", "≤ 200 MB", "", (rest.PeakResidentKb / 1024.0).ToString("F0", Inv), "", "MB, VmHWM after about 12 s", load);
+        yield return new Row($"{name} peak resident", "≤ 200 MB", "", (rest.PeakResidentKb / 1024.0).ToString("F0", Inv), "", "MB, VmHWM after about 12 s: the most it ever held", load);
+        if (rest.SteadyResidentKb.Length > 0)
+            yield return Spread($"{name} steady resident", "≤ 200 MB", Braxholm.Bench.Spread.Of(rest.SteadyResidentKb.Select(kb => kb / 1024.0).ToArray()), "MB",
+                $"VmRSS every 0.1 s from the scene's load on, {rest.SteadyResidentKb.Length} samples", load, "F0");
     }
 
     private static Row Spread(string figure, string target, Spread s, string unit, string note, string? load = null, string format = "F2") =>

@@ -15,6 +15,8 @@ public sealed partial class WindowProbe : IDisposable
     private readonly string _dataFolder;
     private Process? _xvfb;
     private volatile string _lastLogLine = "";
+    private volatile ResidentSampler? _residentClock;
+    private TimeSpan? _sceneLoaded;
     private string? _display;
 
     public WindowProbe(string gameDll)
@@ -30,10 +32,14 @@ public sealed partial class WindowProbe : IDisposable
         public double P95OverMedian => MedianMs > 0 ? P95Ms / MedianMs : double.NaN;
     }
 
-    public sealed record AtRest(double[] CpuPercentWindows, long PeakResidentKb);
+    /// <param name="SteadyResidentKb">VmRSS sampled every 0.1 s from the scene's load to the end.</param>
+    public sealed record AtRest(double[] CpuPercentWindows, long PeakResidentKb, double[] SteadyResidentKb);
 
     [GeneratedRegex(@"frame median (?<median>[\d.]+) ms p95 (?<p95>[\d.]+) ms bare (?<bare>[\d.]+) ms ratio (?<ratio>[\d.]+|∞|Infinity)(?:.*? submit median (?<submit>[\d.]+) ms end-drawing median (?<end>[\d.]+) ms)?")]
     private static partial Regex BenchLine();
+
+    [GeneratedRegex(@"Scene "".*"" loaded")]
+    private static partial Regex SceneLoadedLine();
 
     /// <summary>Why the last run that gave no figure gave none: the game's exit and the last line it logged.</summary>
     public string? LastFailure { get; private set; }
@@ -57,12 +63,15 @@ public sealed partial class WindowProbe : IDisposable
     /// <summary>
     /// Opens <paramref name="scene"/>, lets it settle, optionally presses keys (Escape pauses a fight), then
     /// reads the CPU the process uses in <paramref name="windows"/> spans of <paramref name="seconds"/> each,
-    /// and its peak resident memory at the end.
+    /// its peak resident memory at the end, and its resident size all along from the scene's load.
     /// </summary>
     public AtRest Rest(string scene, double settleSeconds, string[] keys, int windows, double seconds)
     {
+        _sceneLoaded = null;
         using var game = Start("--scene", scene);
         game.StandardOutput.ReadToEndAsync();
+        using var resident = new ResidentSampler(game.Id);
+        _residentClock = resident;
         try
         {
             Thread.Sleep(TimeSpan.FromSeconds(settleSeconds));
@@ -82,10 +91,13 @@ public sealed partial class WindowProbe : IDisposable
                 long used = CpuTicks(game.Id) - before;
                 cpu[i] = 100.0 * used / ClockTicksPerSecond / watch.Elapsed.TotalSeconds;
             }
-            return new AtRest(cpu, PeakResidentKb(game.Id));
+            long peak = ResidentSampler.StatusKb(game.Id, "VmHWM:");
+            var steady = resident.KbSince(_sceneLoaded ?? TimeSpan.Zero);
+            return new AtRest(cpu, peak, steady);
         }
         finally
         {
+            _residentClock = null;
             if (!game.HasExited) { game.Kill(true); game.WaitForExit(); }
         }
     }
@@ -103,7 +115,12 @@ public sealed partial class WindowProbe : IDisposable
         start.Environment["BRAXHOLM_DATA_DIR"] = _dataFolder;
         start.Environment["DISPLAY"] = Display();
         var process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
-        process.ErrorDataReceived += (_, e) => { if (!string.IsNullOrWhiteSpace(e.Data)) _lastLogLine = e.Data; };
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (string.IsNullOrWhiteSpace(e.Data)) return;
+            _lastLogLine = e.Data;
+            if (_residentClock is { } clock && _sceneLoaded is null && SceneLoadedLine().IsMatch(e.Data)) _sceneLoaded = clock.Now;
+        };
         process.BeginErrorReadLine();
         return process;
     }
@@ -156,14 +173,6 @@ public sealed partial class WindowProbe : IDisposable
         var stat = File.ReadAllText($"/proc/{pid}/stat");
         var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
         return long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
-    }
-
-    private static long PeakResidentKb(int pid)
-    {
-        foreach (var line in File.ReadLines($"/proc/{pid}/status"))
-            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
-        return 0;
     }
 
     public void Dispose()

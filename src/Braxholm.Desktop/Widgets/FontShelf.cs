@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Braxholm.Platform;
 
 namespace Braxholm.Desktop.Widgets;
@@ -22,8 +21,14 @@ internal sealed class FontShelf : IDisposable
 
     public static FontShelf Load(PlatformLog log)
     {
-        var regular = LoadFace("DejaVu Sans", log);
-        var bold = LoadFace("DejaVu Sans:bold", log) ?? regular;
+        string? regularFile, boldFile;
+        using (var fontconfig = FontconfigMatch.Open())
+        {
+            regularFile = fontconfig?.File("DejaVu Sans");
+            boldFile = fontconfig?.File("DejaVu Sans:bold");
+        }
+        var regular = LoadFace(regularFile, log);
+        var bold = LoadFace(boldFile, log) ?? regular;
         if (regular is null)
         {
             log.Warning("No TrueType font found through fontconfig; texts use the built-in pixel font");
@@ -33,39 +38,12 @@ internal sealed class FontShelf : IDisposable
         return new FontShelf(regular, bold!);
     }
 
-    private static GlyphFont? LoadFace(string pattern, PlatformLog log)
+    private static GlyphFont? LoadFace(string? path, PlatformLog log)
     {
-        var path = FindFile(pattern);
         if (path is null) return null;
         var font = GlyphFont.Load(path, AtlasSize);
         if (font is null) log.Warning($"Font {path} could not be loaded");
         return font;
-    }
-
-    /// <summary>Asks fc-match for the file of the best font for the pattern; null without fontconfig.</summary>
-    private static string? FindFile(string pattern)
-    {
-        try
-        {
-            var start = new ProcessStartInfo("fc-match")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            start.ArgumentList.Add("-f");
-            start.ArgumentList.Add("%{file}");
-            start.ArgumentList.Add(pattern);
-            using var process = Process.Start(start);
-            if (process is null) return null;
-            var path = process.StandardOutput.ReadToEnd().Trim();
-            process.WaitForExit(5000);
-            return path.Length > 0 && File.Exists(path) ? path : null;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return null;
-        }
     }
 
     public void Dispose()

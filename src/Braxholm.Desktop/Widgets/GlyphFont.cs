@@ -23,12 +23,16 @@ internal sealed unsafe class GlyphFont : IDisposable
 
     public Font Font { get; }
 
-    /// <summary>The letters the game's texts use: ASCII, Latin-1 and the usual typographic marks.</summary>
+    /// <summary>
+    /// The letters the game's texts use: ASCII, Latin-1 and the usual typographic marks. The game's own texts
+    /// and names are ASCII with a few marks (× · —); Latin-1 covers what a player may type. Anything else
+    /// shows as "?": the wider Latin blocks would double the atlas (each face fits 1024² without them).
+    /// </summary>
     private static int[] CodePoints()
     {
         var points = new List<int>();
         for (int c = 32; c < 127; c++) points.Add(c);
-        for (int c = 160; c < 384; c++) points.Add(c);
+        for (int c = 160; c < 256; c++) points.Add(c);
         points.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x00D7]);
         return points.Distinct().ToArray();
     }
