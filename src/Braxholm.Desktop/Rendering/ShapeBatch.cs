@@ -24,8 +24,10 @@ internal sealed class ShapeBatch
     /// <summary>Room for that many vertices and indices before the arrays first grow.</summary>
     public ShapeBatch(int vertices = 1024, int indices = 4096)
     {
-        _vertices = new BatchVertex[vertices];
-        _indices = new ushort[indices];
+        // Left unzeroed: every slot is written before it is read, and room a frame never reaches then need not
+        // be touched (or held in resident memory) at all.
+        _vertices = GC.AllocateUninitializedArray<BatchVertex>(vertices);
+        _indices = GC.AllocateUninitializedArray<ushort>(indices);
     }
 
     public ReadOnlySpan<BatchVertex> Vertices => _vertices.AsSpan(0, _vertexCount);
