@@ -19,7 +19,7 @@ public static class BoutSpeed
     /// <summary>The words that start the one line a child process prints for the perf report.</summary>
     public const string MachineLinePrefix = "bout-speed:";
 
-    public const int MaxReplays = 20;
+    public const int MaxReplays = 40;
 
     public static void Run(int runs, bool machineReadable = false)
     {
@@ -44,6 +44,8 @@ public static class BoutSpeed
         Console.WriteLine($"  allocated in the last measured bout: {result.BytesPerBout} B ({(double)result.BytesPerBout / result.Frames:F1} B per step)");
     }
 
+    // Methods run once a bout reach the recompile threshold around the 30th bout and, through the
+    // instrumented tier, again around the 60th; a few such bouts fall among the measured ones.
     public static Result Measure(int runs)
     {
         int core = PinToQuietestCore();
@@ -65,8 +67,8 @@ public static class BoutSpeed
             // Work with nothing of the game in it that slows as other processes crowd the shared cache.
             double referenceNow = reference.CacheMs();
             long compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+            var machine = CoreTicks.Read(); // reading the machine's figures allocates: before the count starts
             long before = GC.GetAllocatedBytesForCurrentThread();
-            var machine = CoreTicks.Read();
             var cpuBefore = ProcessCpu.Used();
             var watch = Stopwatch.StartNew();
             frames = bout.ThreeRoundBout();

@@ -27,6 +27,9 @@ internal static class OneCore
     }
 
     /// <summary>
+    /// Pinning from inside, after the runtime has started, matters: a process started on one core (taskset)
+    /// is seen by the runtime as a one-core machine, which waits ten times as long before recompiling hot
+    /// methods, and its first fifteen or so bouts then run unoptimised code.
     /// Keeps every thread of the process (the runtime's compiler and collector threads too) on
     /// <paramref name="core"/> (or, for -1, the core it runs on now); threads started later inherit it.
     /// Returns the core.

@@ -107,10 +107,14 @@ public static class PerfReport
         string load = LoadNow();
         string failed = results.Count < runs ? $" ({runs - results.Count} more gave none, twice: {probe.LastFailure})" : "";
         yield return Spread($"{name} drawn / bare", target, Braxholm.Bench.Spread.Of(results.Select(r => r.Ratio).ToArray()), "×",
-            $"{frames} frames each, {results.Count} runs{failed}; bare median {Braxholm.Bench.Spread.Of(results.Select(r => r.BareMs).ToArray()).Median:F2} ms", load, "F2");
+            $"{frames} frames each, {results.Count} runs{failed}; bare median {Median(results, r => r.BareMs):F2} ms; " +
+            $"drawn frame's submission {Median(results, r => r.SubmitMs):F2} ms + EndDrawing {Median(results, r => r.EndDrawingMs):F2} ms (medians)", load, "F2");
         yield return Spread($"{name} p95 / median", scene == SceneNames.Boxing ? "≤ 1.5×" : "", Braxholm.Bench.Spread.Of(results.Select(r => r.P95OverMedian).ToArray()), "×",
             $"drawn median {Braxholm.Bench.Spread.Of(results.Select(r => r.MedianMs).ToArray()).Median:F2} ms", load, "F2");
     }
+
+    private static double Median(List<WindowProbe.FrameRatio> results, Func<WindowProbe.FrameRatio, double> figure) =>
+        Braxholm.Bench.Spread.Of(results.Select(figure).ToArray()).Median;
 
     /// <summary>The fight's frame at each kind of edge smoothing, the kinds taking turns so load falls on all alike.</summary>
     private static IEnumerable<Row> SmoothingRows(WindowProbe probe, int runs, int frames)

@@ -26,7 +26,8 @@ public sealed partial class WindowProbe : IDisposable
         Directory.CreateDirectory(_dataFolder);
     }
 
-    public sealed record FrameRatio(double MedianMs, double P95Ms, double BareMs, double Ratio)
+    /// <summary>The drawn frames against the bare ones; the submission and <c>EndDrawing</c> medians are NaN from a game that prints none.</summary>
+    public sealed record FrameRatio(double MedianMs, double P95Ms, double BareMs, double Ratio, double SubmitMs, double EndDrawingMs)
     {
         public double P95OverMedian => MedianMs > 0 ? P95Ms / MedianMs : double.NaN;
     }
@@ -34,7 +35,7 @@ public sealed partial class WindowProbe : IDisposable
     /// <param name="SteadyResidentKb">VmRSS sampled every 0.1 s from the scene's load to the end.</param>
     public sealed record AtRest(double[] CpuPercentWindows, long PeakResidentKb, double[] SteadyResidentKb);
 
-    [GeneratedRegex(@"frame median (?<median>[\d.]+) ms p95 (?<p95>[\d.]+) ms bare (?<bare>[\d.]+) ms ratio (?<ratio>[\d.]+|∞|Infinity)")]
+    [GeneratedRegex(@"frame median (?<median>[\d.]+) ms p95 (?<p95>[\d.]+) ms bare (?<bare>[\d.]+) ms ratio (?<ratio>[\d.]+|∞|Infinity)(?:.*? submit median (?<submit>[\d.]+) ms end-drawing median (?<end>[\d.]+) ms)?")]
     private static partial Regex BenchLine();
 
     [GeneratedRegex(@"Scene "".*"" loaded")]
@@ -55,8 +56,8 @@ public sealed partial class WindowProbe : IDisposable
             LastFailure = $"exit {game.ExitCode}: {_lastLogLine}";
             return null;
         }
-        double D(string g) => double.Parse(m.Groups[g].Value, CultureInfo.InvariantCulture);
-        return new FrameRatio(D("median"), D("p95"), D("bare"), D("ratio"));
+        double D(string g) => m.Groups[g].Success ? double.Parse(m.Groups[g].Value, CultureInfo.InvariantCulture) : double.NaN;
+        return new FrameRatio(D("median"), D("p95"), D("bare"), D("ratio"), D("submit"), D("end"));
     }
 
     /// <summary>

@@ -1,15 +1,14 @@
 using System.Numerics;
 using Braxholm.Platform;
-using Raylib_cs;
 
 namespace Braxholm.Desktop.Rendering;
 
 /// <summary>
-/// The unit meshes moving shapes are drawn with, each round shape at three levels of detail. A shape gets the
+/// The unit meshes moving shapes are batched from, each round shape at three levels of detail. A shape gets the
 /// coarsest level whose flat sides stray from its true outline by at most about a pixel and a half on screen,
 /// so a boxer's head filling the view stays round while a far glove or the cameraman costs a few triangles.
 /// </summary>
-internal sealed class FigureMeshes : IDisposable
+internal sealed class FigureMeshes
 {
     private static readonly UnitShapes.Detail[] Levels = [UnitShapes.Detail.Scenery, UnitShapes.Detail.Middle, UnitShapes.Detail.Figures];
 
@@ -17,18 +16,18 @@ internal sealed class FigureMeshes : IDisposable
     // side lies r * (1 - cos(pi / n)) inside the circle, 1.5 pixels at these radii for 8 and 12 slices.
     private static readonly float[] MaxPixelRadius = [20f, 44f];
 
-    private readonly Mesh[][] _meshes;
+    private readonly UnitMesh[][] _meshes;
     private float _pixelsPerUnitAtOneMetre;
     private Vector3 _eye;
 
     public FigureMeshes()
     {
         var shapes = Enum.GetValues<Shape>();
-        _meshes = new Mesh[Levels.Length][];
+        _meshes = new UnitMesh[Levels.Length][];
         for (int level = 0; level < Levels.Length; level++)
         {
-            _meshes[level] = new Mesh[shapes.Length];
-            foreach (var shape in shapes) _meshes[level][(int)shape] = GpuMesh.Upload(UnitShapes.Build(shape, Levels[level]));
+            _meshes[level] = new UnitMesh[shapes.Length];
+            foreach (var shape in shapes) _meshes[level][(int)shape] = new UnitMesh(UnitShapes.Build(shape, Levels[level]));
         }
     }
 
@@ -39,7 +38,7 @@ internal sealed class FigureMeshes : IDisposable
         _pixelsPerUnitAtOneMetre = screenHeight * 0.5f / MathF.Tan(fieldOfViewDegrees * 0.5f * MathF.PI / 180f);
     }
 
-    public Mesh For(Shape shape, in Matrix4x4 world)
+    public UnitMesh For(Shape shape, in Matrix4x4 world)
     {
         if (shape is Shape.Box or Shape.Plane) return _meshes[0][(int)shape];
         // The longest axis of the unit shape, which reaches at most 1 from its middle, sets the radius.
@@ -51,11 +50,5 @@ internal sealed class FigureMeshes : IDisposable
         int level = 0;
         while (level < MaxPixelRadius.Length && pixels > MaxPixelRadius[level]) level++;
         return _meshes[level][(int)shape];
-    }
-
-    public void Dispose()
-    {
-        foreach (var level in _meshes)
-            foreach (var mesh in level) Raylib.UnloadMesh(mesh);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Braxholm.Desktop.Rendering;
@@ -34,13 +35,30 @@ internal sealed class FlatShader : IDisposable
         }
         """;
 
+    private readonly int _mvp;
+    private readonly int _colDiffuse;
+
     public FlatShader()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the flat shape shader did not compile");
+        _mvp = Raylib.GetShaderLocation(Shader, "mvp");
+        _colDiffuse = Raylib.GetShaderLocation(Shader, "colDiffuse");
     }
 
     public Shader Shader { get; }
+
+    /// <summary>
+    /// Makes this the shader of the draws that follow, for world-space vertices seen through
+    /// <paramref name="viewProjection"/> that carry their own colour.
+    /// </summary>
+    public unsafe void Use(in Matrix4x4 viewProjection)
+    {
+        Rlgl.EnableShader(Shader.Id);
+        Rlgl.SetUniformMatrix(_mvp, viewProjection);
+        var white = Vector4.One;
+        Rlgl.SetUniform(_colDiffuse, &white, (int)ShaderUniformDataType.Vec4, 1);
+    }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

@@ -8,18 +8,28 @@ namespace Braxholm.Desktop.Rendering;
 /// Draws the world's shapes through its drawing camera: each moving opaque shape in view first (the boxers are
 /// nearest, and the depth they leave hides the crowd behind them), then the merged static scenery chunks in
 /// view, near to far, then faded shapes (a boxer the camera looks past) as one see-through skin, then
-/// see-through shapes far to near with depth writes off, then the debug lines in 3D.
+/// see-through shapes far to near with depth writes off, then the debug lines in 3D. Moving shapes are
+/// written into batches (<see cref="ShapeBatch"/>) and drawn a batch at a time, in the order they were added.
 /// </summary>
 internal sealed unsafe class ScenePainter : IDisposable
 {
     private readonly LitShader _litShader = new();
     private readonly FlatShader _flatShader = new();
+    private readonly ShapeShaders _shaders;
     private readonly FigureMeshes _figures = new();
     private readonly StaticScenery _scenery;
-    private Material _litMaterial;
     private Material _flatMaterial;
     private readonly FarthestFirstList<ShapeRenderer> _seeThrough = new();
     private ShapeRenderer[] _faded = new ShapeRenderer[64];
+
+    // Shapes are written into two batches: the unlit opaque ones into their own, everything else into one that
+    // is written, copied to the driver and written again for the next pass. Each pass has its own buffers in
+    // the driver, so a pass never overwrites vertices an earlier one still draws. The opaque shapes of a fight
+    // with the camera on the crowd's moving arms come to about 16,000 vertices: room for twice that, so the
+    // arrays do not grow mid-fight (a growth is a large allocation at a moment of its own).
+    private readonly ShapeBatch _shapes = new(vertices: 32 * 1024, indices: 128 * 1024), _unlitShapes = new();
+    private readonly BatchBuffers _opaqueLit = new(), _opaqueUnlit = new(), _fadedOnCard = new(), _seeThroughOnCard = new();
+    private readonly GlFlush? _flush = GlFlush.Load();
 
     public ScenePainter()
     {
@@ -27,8 +37,7 @@ internal sealed unsafe class ScenePainter : IDisposable
         var sceneryShapes = new MeshData[shapes.Length];
         foreach (var shape in shapes) sceneryShapes[(int)shape] = UnitShapes.Build(shape, UnitShapes.Detail.Scenery);
         _scenery = new StaticScenery(sceneryShapes);
-        _litMaterial = Raylib.LoadMaterialDefault();
-        _litMaterial.Shader = _litShader.Shader;
+        _shaders = new ShapeShaders(_litShader, _flatShader);
         _flatMaterial = Raylib.LoadMaterialDefault();
         _flatMaterial.Shader = _flatShader.Shader;
     }
@@ -63,6 +72,9 @@ internal sealed unsafe class ScenePainter : IDisposable
     private void DrawShapes(World world, Vector3 eye, in ViewVolume view)
     {
         _litShader.SetEye(eye);
+        _shaders.BeginView();
+        _shapes.Clear();
+        _unlitShapes.Clear();
         int fadedCount = 0;
         var shapes = world.Renderers.Shapes;
         for (int i = 0; i < shapes.Count; i++)
@@ -76,27 +88,48 @@ internal sealed unsafe class ScenePainter : IDisposable
             {
                 if (fadedCount == _faded.Length) Array.Resize(ref _faded, fadedCount * 2);
                 _faded[fadedCount++] = shape;
-                continue;
             }
-            if (shape.Color.A < 1f)
-            {
-                _seeThrough.Add(shape, Vector3.DistanceSquared(eye, shape.Owner.Position));
-                continue;
-            }
-            DrawShape(shape);
+            else if (shape.Color.A < 1f) _seeThrough.Add(shape, Vector3.DistanceSquared(eye, shape.Owner.Position));
+            else Add(shape.Unlit ? _unlitShapes : _shapes, shape);
         }
-
+        Draw(_shapes, _opaqueLit);
+        Draw(_unlitShapes, _opaqueUnlit);
+        // The rasteriser's threads fill the figures in while this thread turns the scenery into triangles; a
+        // second flush after the scenery measured slower (the threads then compete with this one for cores).
+        _flush?.Now();
         DrawScenery(view, eye);
-        if (fadedCount > 0) DrawFaded(fadedCount);
+
+        if (fadedCount > 0)
+        {
+            _shapes.Clear();
+            for (int i = 0; i < fadedCount; i++) Add(_shapes, _faded[i]);
+            Array.Clear(_faded, 0, fadedCount);
+            DrawFaded();
+        }
 
         if (_seeThrough.Count > 0)
         {
             _seeThrough.Sort();
-            Rlgl.DisableDepthMask();
-            for (int i = 0; i < _seeThrough.Count; i++) DrawShape(_seeThrough[i]);
-            Rlgl.EnableDepthMask();
+            _shapes.Clear();
+            for (int i = 0; i < _seeThrough.Count; i++) Add(_shapes, _seeThrough[i]);
             _seeThrough.Clear();
+            Rlgl.DisableDepthMask();
+            Draw(_shapes, _seeThroughOnCard);
+            Rlgl.EnableDepthMask();
         }
+    }
+
+    private void Add(ShapeBatch batch, ShapeRenderer shape)
+    {
+        var world = shape.Owner.DrawnWorldMatrix;
+        var colour = shape.Fade < 1f ? shape.Color.WithAlpha(shape.Color.A * Math.Clamp(shape.Fade, 0f, 1f)) : shape.Color;
+        batch.Add(_figures.For(shape.Shape, world), world, RaylibMath.ToColor(colour), shape.Unlit);
+    }
+
+    private void Draw(ShapeBatch batch, BatchBuffers buffers)
+    {
+        buffers.Upload(batch);
+        buffers.Draw(batch, _shaders);
     }
 
     private static ViewVolume BeginCamera(Camera camera, Vector3 eye, float aspect, float fieldOfView)
@@ -133,31 +166,16 @@ internal sealed unsafe class ScenePainter : IDisposable
     /// Depth first with colour writes off, then colour where each shape is the nearest faded surface: the
     /// parts inside the figure (a shoulder sunk in the chest) stay hidden, as on a solid body.
     /// </summary>
-    private void DrawFaded(int count)
+    private void DrawFaded()
     {
+        _fadedOnCard.Upload(_shapes);
         Rlgl.DrawRenderBatchActive();
         Rlgl.ColorMask(false, false, false, false);
-        for (int i = 0; i < count; i++) DrawShape(_faded[i]);
-        Rlgl.DrawRenderBatchActive();
+        _fadedOnCard.Draw(_shapes, _shaders);
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.DisableDepthMask();
-        for (int i = 0; i < count; i++) DrawShape(_faded[i]);
-        Rlgl.DrawRenderBatchActive();
+        _fadedOnCard.Draw(_shapes, _shaders);
         Rlgl.EnableDepthMask();
-        Array.Clear(_faded, 0, count);
-    }
-
-    private void DrawShape(ShapeRenderer shape)
-    {
-        var world = shape.Owner.DrawnWorldMatrix;
-        ref var material = ref shape.Unlit ? ref _flatMaterial : ref _litMaterial;
-        var colour = shape.Fade < 1f ? shape.Color.WithAlpha(shape.Color.A * Math.Clamp(shape.Fade, 0f, 1f)) : shape.Color;
-        SetColour(ref material, RaylibMath.ToColor(colour));
-        // A mirroring scale turns the mesh inside out; show both sides rather than none.
-        bool mirrored = world.GetDeterminant() < 0f;
-        if (mirrored) Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(_figures.For(shape.Shape, world), material, RaylibMath.ToRaylib(world));
-        if (mirrored) Rlgl.EnableBackfaceCulling();
     }
 
     private static void SetColour(ref Material material, Color colour) => material.Maps[(int)MaterialMapIndex.Albedo].Color = colour;
@@ -174,7 +192,10 @@ internal sealed unsafe class ScenePainter : IDisposable
     public void Dispose()
     {
         _scenery.Dispose();
-        _figures.Dispose();
+        _opaqueLit.Dispose();
+        _opaqueUnlit.Dispose();
+        _fadedOnCard.Dispose();
+        _seeThroughOnCard.Dispose();
         _litShader.Dispose();
         _flatShader.Dispose();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Braxholm.Platform;
 using Raylib_cs;
 
@@ -7,8 +8,11 @@ namespace Braxholm.Desktop.Rendering;
 /// <summary>
 /// Static shapes carried into the world and joined into one list of triangles, their colours lit into the
 /// vertices. Where the places the cameras can stand are known, faces turned away from all of them are left out
-/// (the bottoms of things on the floor, the backs of walls and of the fans), with the vertices only they used:
+/// (the bottoms of things on the floor, the backs of walls and of the fans), and so are triangles buried inside
+/// another solid shape, with the vertices only they used:
 /// the graphics driver's vertex and triangle work is done on one thread, and it scales with what it is handed.
+/// The loops run once per rebuild over every vertex of the hall, so they are compiled optimised from the first
+/// call rather than as slow start-up code.
 /// </summary>
 internal sealed class SceneryMerge
 {
@@ -17,9 +21,11 @@ internal sealed class SceneryMerge
     public readonly List<Color> Colours = new();
     public readonly List<int> Indices = new();
 
-    // For the shape being added: each of its vertices in the world, and where it went in the merge (-1: not yet).
+    // For the shape being added: each of its vertices in the world, where it went in the merge (-1: not yet)
+    // and the solids around that hold it deep inside, one bit each.
     private Vector3[] _placed = new Vector3[64];
     private int[] _merged = new int[64];
+    private uint[] _buried = new uint[64];
 
     public int VertexCount => Positions.Count;
     public int TriangleCount => Indices.Count / 3;
@@ -33,18 +39,23 @@ internal sealed class SceneryMerge
     }
 
     /// <param name="cameraPlaces">Where the cameras that see this shape stand; null keeps every face.</param>
-    public void Append(MeshData unit, Matrix4x4 world, Color colour, bool lit, IReadOnlyList<Bounds>? cameraPlaces)
+    /// <param name="around">The solids gathered around this shape, whose insides hide what is buried there; null for none.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Append(MeshData unit, Matrix4x4 world, Color colour, bool lit, IReadOnlyList<Bounds>? cameraPlaces,
+        SolidShapes? around = null)
     {
         int count = unit.VertexCount;
         if (_placed.Length < count)
         {
             _placed = new Vector3[count];
             _merged = new int[count];
+            _buried = new uint[count];
         }
         for (int v = 0; v < count; v++)
         {
             _placed[v] = Vector3.Transform(unit.Positions[v], world);
             _merged[v] = -1;
+            _buried[v] = around?.Burying(_placed[v]) ?? 0u;
         }
         Matrix4x4.Invert(world, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
@@ -55,6 +66,8 @@ internal sealed class SceneryMerge
         {
             int a = indices[t], b = indices[mirrored ? t + 2 : t + 1], c = indices[mirrored ? t + 1 : t + 2];
             if (cameraPlaces is not null && TurnsAwayFromAll(_placed[a], _placed[b], _placed[c], cameraPlaces)) continue;
+            // All three corners deep in one convex solid: the whole triangle is in there, behind its near side.
+            if ((_buried[a] & _buried[b] & _buried[c]) != 0) continue;
             Indices.Add(Merged(a, unit, normalMatrix, colour, lit));
             Indices.Add(Merged(b, unit, normalMatrix, colour, lit));
             Indices.Add(Merged(c, unit, normalMatrix, colour, lit));
@@ -66,6 +79,7 @@ internal sealed class SceneryMerge
     /// is) faces away from every point of every place: then the driver would cull it for any camera standing
     /// there. A place is a box, and being in front of a plane is linear, so its corners settle it.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool TurnsAwayFromAll(Vector3 a, Vector3 b, Vector3 c, IReadOnlyList<Bounds> places)
     {
         // The right-handed cross product of a clockwise face points out of its back.

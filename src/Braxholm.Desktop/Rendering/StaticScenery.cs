@@ -8,8 +8,9 @@ namespace Braxholm.Desktop.Rendering;
 /// Static opaque shapes merged into a few big meshes with their colours, already lit, in the vertices. A ring
 /// and a hall full of crowd then cost a handful of draw calls instead of one per part. The hall is cut into
 /// chunks (the ring, pieces of each stand, the backdrops behind them, anything set apart from the hall) so
-/// chunks out of view are skipped and the rest are drawn near to far. The merge is rebuilt only when the set of static shapes changes or one of
-/// them changes colour; moving shapes coming and going (a camera flash) leave it alone.
+/// chunks out of view are skipped and the rest are drawn near to far. The merge is rebuilt only when the set of
+/// static shapes changes or one of them changes colour; moving shapes coming and going (a camera flash) leave it
+/// alone.
 /// </summary>
 internal sealed class StaticScenery : IDisposable
 {
@@ -22,8 +23,8 @@ internal sealed class StaticScenery : IDisposable
     // Shapes whose middle is further out than this are not in the hall at all (the stage the result is posed on).
     private const float HallReach = 20f;
     // Each stand is cut into pieces this long along it, so a camera looking along a stand skips what it turns from.
-    private const float StandPieceLength = 4.5f;
-    private const int PiecesPerStand = 4;
+    private const float StandPieceLength = 3f;
+    private const int PiecesPerStand = 6;
 
     private const int Ring = 0, RingBackdrop = 1, Apart = 2, FirstStandPiece = 3;
     private const int FirstStandBackdrop = FirstStandPiece + 4 * PiecesPerStand, ChunkCount = FirstStandBackdrop + 4;
@@ -39,9 +40,12 @@ internal sealed class StaticScenery : IDisposable
 
     // The mesh being built; kept so rebuilds reuse its capacity.
     private readonly SceneryMerge _merge = new();
+    // The merged shapes as solids, while a rebuild runs.
+    private readonly SolidShapes _solids;
 
     /// <summary>A shape waiting to be merged, with how far it reaches from the ring's centre line and where its cameras stand.</summary>
-    private readonly record struct Placed(ShapeRenderer Shape, Rgba Colour, Bounds Box, float Reach, IReadOnlyList<Bounds>? CameraPlaces);
+    private readonly record struct Placed(ShapeRenderer Shape, Rgba Colour, Bounds Box, float Reach, IReadOnlyList<Bounds>? CameraPlaces,
+        int Solid);
 
     private sealed class NearestFirst : IComparer<Placed>
     {
@@ -52,6 +56,7 @@ internal sealed class StaticScenery : IDisposable
     public StaticScenery(MeshData[] unitShapes)
     {
         _unitShapes = unitShapes;
+        _solids = new SolidShapes(unitShapes);
         for (int i = 0; i < ChunkCount; i++)
         {
             _chunks[i] = new SceneryChunk { Backdrop = i == RingBackdrop || i >= FirstStandBackdrop };
@@ -122,7 +127,8 @@ internal sealed class StaticScenery : IDisposable
             float radius = box.Extents.Length();
             float fromMiddle = new Vector2(box.Center.X, box.Center.Z).Length();
             var cameraPlaces = CameraReach.Over(shape.Owner)?.Places;
-            _placed[ChunkOf(box.Center, fromMiddle, radius)].Add(new Placed(shape, colour, box, fromMiddle + radius, cameraPlaces));
+            int solid = _solids.Add(shape.Shape, shape.Owner.WorldMatrix, box);
+            _placed[ChunkOf(box.Center, fromMiddle, radius)].Add(new Placed(shape, colour, box, fromMiddle + radius, cameraPlaces, solid));
         }
         for (int i = 0; i < ChunkCount; i++)
         {
@@ -131,6 +137,7 @@ internal sealed class StaticScenery : IDisposable
             Build(_placed[i], _chunks[i]);
             _placed[i].Clear(); // let go of the shapes; the merge keeps only their triangles
         }
+        _solids.Clear();
     }
 
     private static int ChunkOf(Vector3 centre, float fromMiddle, float radius)
@@ -153,7 +160,8 @@ internal sealed class StaticScenery : IDisposable
         {
             var unit = _unitShapes[(int)item.Shape.Shape];
             if (_merge.VertexCount + unit.VertexCount > GpuMesh.MaxVertices) FlushMesh(chunk);
-            _merge.Append(unit, item.Shape.Owner.WorldMatrix, RaylibMath.ToColor(item.Colour), lit: !item.Shape.Unlit, item.CameraPlaces);
+            _solids.Near(item.Box, item.Solid);
+            _merge.Append(unit, item.Shape.Owner.WorldMatrix, RaylibMath.ToColor(item.Colour), lit: !item.Shape.Unlit, item.CameraPlaces, _solids);
             chunk.Hold(item.Box);
         }
         FlushMesh(chunk);

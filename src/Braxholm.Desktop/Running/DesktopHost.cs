@@ -159,10 +159,12 @@ internal sealed class DesktopHost : IDisposable
             if (!Step()) return 1;
             long before = GC.GetAllocatedBytesForCurrentThread();
             if (!Draw()) { Raylib.EndDrawing(); return 1; }
+            double submitted = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
+            double ended = clock.Elapsed.TotalMilliseconds;
             // The first second is the drawing's start (meshes and text laid out the first time); the rest is its steady state.
             if (bench.SceneCount >= SettleFrames) drawnBytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            bench.AddScene(clock.Elapsed.TotalMilliseconds);
+            bench.AddScene(submitted, ended - submitted);
         }
         while (!bench.BareDone)
         {
@@ -179,7 +181,7 @@ internal sealed class DesktopHost : IDisposable
         }
         // The drawing's own allocations; the steps' are measured headless.
         Console.Out.WriteLine(bench.ResultLine() + " anti-aliasing " + DesktopOptions.NameOf(_frame.Drawing) +
-                              $" drawing allocated {drawnBytes} B after frame {SettleFrames}");
+                              $" drawing allocated {drawnBytes} B after frame {SettleFrames} " + bench.BreakdownLine());
         return 0;
     }
 

@@ -13,6 +13,12 @@ public sealed partial class SceneObject
     // The world rotation has a flag of its own: most readers (trigger spheres, positions) want only the
     // matrix, and the rotation's product and normalising are then left until someone asks for it.
     private bool _worldRotationDirty = true;
+    // Children whose world matrix or rotation has been worked out since this object last marked them dirty:
+    // the only ones a new mark must visit (the rest are marked already, and a bone's meshes, read only when
+    // drawn, nearly always are). Sized with the children, so noting one allocates nothing.
+    private SceneObject[] _freshChildren = [];
+    private int _freshCount;
+    private bool _inParentsFresh;
     // Who is told of a change to the local transform or the active switch, and this object's place in its list.
     internal LocalChangeWatch? _watch;
     internal int _watchIndex;
@@ -144,12 +150,49 @@ public sealed partial class SceneObject
     {
         _worldDirty = true;
         _worldRotationDirty = true;
-        var children = _children;
-        for (int i = 0; i < children.Count; i++)
+        var fresh = _freshChildren;
+        int count = _freshCount;
+        _freshCount = 0;
+        for (int i = 0; i < count; i++)
         {
-            var child = children[i];
+            var child = fresh[i];
+            fresh[i] = null!;
+            child._inParentsFresh = false;
             if (!(child._worldDirty && child._worldRotationDirty)) child.MarkSubtreeDirty();
         }
+    }
+
+    /// <summary>Called as a flag is cleared: the parent's next mark must come this way.</summary>
+    private void NoteFresh()
+    {
+        var parent = _parent;
+        if (_inParentsFresh || parent is null) return;
+        _inParentsFresh = true;
+        parent._freshChildren[parent._freshCount++] = this;
+    }
+
+    /// <summary>Before this object leaves its parent: out of the parent's list of fresh children.</summary>
+    private void LeaveParentsFresh()
+    {
+        if (!_inParentsFresh) return;
+        _inParentsFresh = false;
+        var parent = _parent!;
+        int last = parent._freshCount - 1;
+        for (int i = 0; i <= last; i++)
+        {
+            if (parent._freshChildren[i] != this) continue;
+            parent._freshChildren[i] = parent._freshChildren[last];
+            parent._freshChildren[last] = null!;
+            parent._freshCount = last;
+            return;
+        }
+    }
+
+    /// <summary>After a child joined: room in the list of fresh children for every child.</summary>
+    private void MakeRoomForFreshChildren()
+    {
+        if (_freshChildren.Length < _children.Count)
+            Array.Resize(ref _freshChildren, Math.Max(4, _children.Count * 2));
     }
 
     private void RefreshWorld()
@@ -165,6 +208,7 @@ public sealed partial class SceneObject
         local.M41 = _localPosition.X; local.M42 = _localPosition.Y; local.M43 = _localPosition.Z;
         _worldMatrix = _parent is null ? local : local * _parent.WorldMatrix;
         _worldDirty = false;
+        NoteFresh();
     }
 
     private void RefreshWorldRotation()
@@ -172,5 +216,6 @@ public sealed partial class SceneObject
         if (!_worldRotationDirty) return;
         _worldRotation = _parent is null ? _localRotation : Quaternion.Normalize(_parent.Rotation * _localRotation);
         _worldRotationDirty = false;
+        NoteFresh();
     }
 }

@@ -96,9 +96,11 @@ public sealed partial class SceneObject
 
         var worldPosition = Position;
         var worldRotation = Rotation;
+        LeaveParentsFresh();
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
+        parent?.MakeRoomForFreshChildren();
         if (keepWorldPose)
         {
             Position = worldPosition;
@@ -184,6 +186,7 @@ public sealed partial class SceneObject
 
     internal void DetachFromParentForDestroy()
     {
+        LeaveParentsFresh();
         _parent?._children.Remove(this);
         _parent = null;
     }

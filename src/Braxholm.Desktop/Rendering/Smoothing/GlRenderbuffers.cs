@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Braxholm.Desktop.Rendering.Smoothing;
 
 /// <summary>
@@ -28,30 +26,12 @@ internal sealed unsafe class GlRenderbuffers
         _getInteger = (delegate* unmanaged[Cdecl]<int, int*, void>)getInteger;
     }
 
-    // GLFW's own order of libraries for GLX.
-    private static readonly string[] Libraries = ["libGLX.so.0", "libGL.so.1", "libGL.so"];
-
     /// <summary>Call with Raylib's context current.</summary>
-    public static GlRenderbuffers? Load()
-    {
-        if (!OperatingSystem.IsLinux()) return null;
-        foreach (var name in Libraries)
-        {
-            if (!NativeLibrary.TryLoad(name, out var library)) continue;
-            if (!NativeLibrary.TryGetExport(library, "glXGetProcAddressARB", out var lookup)) continue;
-            var find = (delegate* unmanaged[Cdecl]<byte*, IntPtr>)lookup;
-            IntPtr Find(string call)
-            {
-                var bytes = System.Text.Encoding.ASCII.GetBytes(call + "\0");
-                fixed (byte* b = bytes) return find(b);
-            }
-            var calls = new[] { Find("glGenRenderbuffers"), Find("glDeleteRenderbuffers"), Find("glBindRenderbuffer"),
-                Find("glRenderbufferStorageMultisample"), Find("glGetIntegerv"), Find("glBlitFramebuffer") };
-            if (Array.IndexOf(calls, IntPtr.Zero) >= 0) continue;
-            return new GlRenderbuffers(calls[0], calls[1], calls[2], calls[3], calls[4], calls[5]);
-        }
-        return null;
-    }
+    public static GlRenderbuffers? Load() =>
+        GlLibrary.Find("glGenRenderbuffers", "glDeleteRenderbuffers", "glBindRenderbuffer", "glRenderbufferStorageMultisample",
+            "glGetIntegerv", "glBlitFramebuffer") is { } calls
+            ? new GlRenderbuffers(calls[0], calls[1], calls[2], calls[3], calls[4], calls[5])
+            : null;
 
     /// <summary>The most samples a pixel the driver's renderbuffers take.</summary>
     public int MostSamples()

@@ -63,6 +63,53 @@ public class SceneryMergeTests
         Assert.False(SceneryMerge.TurnsAwayFromAll(new Vector3(3f, 0f, 1f), new Vector3(3f, 1f, 1f), new Vector3(3f, 1f, 0f), OverTheRing));
     }
 
+    /// <summary>A box inside a one-metre crate at the origin: how many of its twelve triangles are still drawn.</summary>
+    [Theory]
+    [InlineData(0f, 0f, 0.5f, 0)]        // deep inside: all of it buried
+    [InlineData(0.25f, 0f, 0.5f, 10)]    // flush with the crate's side: only its face towards the middle is buried
+    [InlineData(0f, 0.5f, 0.5f, 10)]     // half out of the top: only its bottom is buried
+    [InlineData(0f, 0f, 1f, 12)]         // the same size and place: every face lies on the crate's, none buried
+    [InlineData(2f, 0f, 0.5f, 12)]       // beside it
+    public void Triangles_buried_deep_in_a_solid_are_left_out(float x, float y, float size, int trianglesKept)
+    {
+        var solids = Solids();
+        var crate = Matrix4x4.Identity;
+        solids.Add(Shape.Box, crate, Bounds.FromMinMax(new Vector3(-0.5f), new Vector3(0.5f)));
+        var inner = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(x, y, 0f);
+        var innerBox = Bounds.Transform(new Vector3(-0.5f), new Vector3(0.5f), inner);
+        int self = solids.Add(Shape.Box, inner, innerBox);
+
+        var merge = new SceneryMerge();
+        solids.Near(innerBox, self);
+        merge.Append(Box, inner, Color.White, lit: true, cameraPlaces: null, solids);
+        Assert.Equal(trianglesKept, merge.TriangleCount);
+    }
+
+    [Fact]
+    public void A_fans_crown_under_his_hair_is_left_out_and_his_chin_kept()
+    {
+        var sphere = UnitShapes.Build(Shape.Sphere, UnitShapes.Detail.Scenery);
+        var solids = Solids();
+        var head = Matrix4x4.CreateScale(0.2f, 0.23f, 0.21f);
+        var hair = Matrix4x4.CreateScale(0.205f, 0.15f, 0.21f) * Matrix4x4.CreateTranslation(0f, 0.05f, -0.01f);
+        var headBox = Bounds.Transform(new Vector3(-0.5f), new Vector3(0.5f), head);
+        int self = solids.Add(Shape.Sphere, head, headBox);
+        solids.Add(Shape.Sphere, hair, Bounds.Transform(new Vector3(-0.5f), new Vector3(0.5f), hair));
+        // A flat square is no solid: nothing is buried in it.
+        solids.Add(Shape.Plane, Matrix4x4.CreateScale(1f), Bounds.FromMinMax(new Vector3(-0.5f, 0f, -0.5f), new Vector3(0.5f, 0f, 0.5f)));
+
+        var merge = new SceneryMerge();
+        solids.Near(headBox, self);
+        merge.Append(sphere, head, Color.White, lit: true, cameraPlaces: null, solids);
+
+        Assert.InRange(merge.TriangleCount, 1, sphere.Indices.Count / 3 - 1);
+        Assert.DoesNotContain(merge.Positions, p => Vector3.Distance(p, new Vector3(0f, 0.115f, 0f)) < 1e-3f);
+        Assert.Contains(merge.Positions, p => Vector3.Distance(p, new Vector3(0f, -0.115f, 0f)) < 1e-3f);
+    }
+
+    private static SolidShapes Solids() =>
+        new(Enum.GetValues<Shape>().Select(shape => UnitShapes.Build(shape, UnitShapes.Detail.Scenery)).ToArray());
+
     private static string Faces(SceneryMerge merge)
     {
         var seen = new SortedSet<int>();
