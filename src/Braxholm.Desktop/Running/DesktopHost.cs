@@ -37,6 +37,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly RaylibAudioDevice? _audio;
     private readonly WindowState _window;
     private readonly RestingPace _pace = new();
+    private readonly SceneLoadCollection _collection = new();
     private bool _focused = true;
     private int _frameRate = -1;
     private bool? _vsync;
@@ -127,6 +128,7 @@ internal sealed class DesktopHost : IDisposable
             last = now;
             for (int i = 0; i < steps; i++)
                 if (!Step()) return 1;
+            _collection.AfterSceneLoad(_world);
 
             if (!_pace.ShouldDraw(_world.Display, _input.SawActivity(), now) && !ShotDue())
             {
