@@ -22,20 +22,24 @@ public sealed class KO_Getup : Component
 
     public const float FlashSeconds = 1f;
 
+    private BoxArea2D? _area;
+
     static KO_Getup() => GameStatics.Register(() => Instance = null);
 
     protected override void OnCreated() => Instance = this;
 
     protected override void OnStart()
     {
-        var area = GetComponent<BoxArea2D>() ?? Owner.Add<BoxArea2D>();
-        area.FitToRect();
-        Bnd = area.Bounds;
+        _area = GetComponent<BoxArea2D>() ?? Owner.Add<BoxArea2D>();
+        _area.FitToRect();
+        Bnd = _area.Bounds;
         InvokeRepeating(nameof(RandomPosGen), 0.1f, DisplayDelay);
     }
 
     public void RandomPosGen()
     {
+        // Read again each time: the window may have changed size (a drag, fullscreen) since the last image.
+        if (_area.Exists()) Bnd = _area.Bounds;
         var chance = World.Chance;
         Randompos = new Vector3(chance.Range(Bnd.Min.X, Bnd.Max.X), chance.Range(Bnd.Min.Y, Bnd.Max.Y), 0f);
         index = chance.Range(0, 2);
