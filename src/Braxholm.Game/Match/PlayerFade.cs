@@ -31,7 +31,8 @@ public sealed class PlayerFade : Component
 
     protected override void OnBeforeDraw()
     {
-        var player = BoxerControls.Instance;
+        // Whichever controller he has: the fight's, or the tutorial's.
+        var player = PlayerBoxer.Current;
         var boxer = player.Exists() && player.Owner.ActiveInHierarchy ? player.Owner : null;
         if (boxer != _boxer) Follow(boxer);
         if (_boxer is null) return;

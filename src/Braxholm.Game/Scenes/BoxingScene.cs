@@ -29,8 +29,9 @@ public static class BoxingScene
         hud.FadePanel = Ui.Overlay(hud.Canvas.Owner, "FadePanel", Rgba.White.WithAlpha(0f));
         FightWiring.Wire(controllers, stage, boxers, hud, pages);
         scene.CreateObject("PaceAtRest").Add<PaceAtRest>();
-        // Escape and B on the pause page stay the fight's own keys; they only close the settings laid over it.
-        FocusRingBuilder.Build(scene, "Btn_Settings_Close");
+        // Escape and B on the pause page stay the fight's own keys; they only close the settings laid over it,
+        // and the fight report over the result page, as its BACK does.
+        FocusRingBuilder.Build(scene, "Btn_Settings_Close", pages.Report.Back.Owner.Name);
         // Last, so the recorder writes each step after everything else has moved.
         ReplayWiring.Wire(scene, stage, hud, pages);
     }

@@ -31,7 +31,13 @@ internal static class HistoryCheck
         }
     }
 
-    private static string Shortened(string name) => name.Length <= LongestBoxerName ? name : name[..LongestBoxerName].TrimEnd();
+    private static string Shortened(string name)
+    {
+        if (name.Length <= LongestBoxerName) return name;
+        // A letter beyond the first plane takes two chars: a cut between them would leave half a letter.
+        int end = char.IsLowSurrogate(name[LongestBoxerName]) ? LongestBoxerName - 1 : LongestBoxerName;
+        return name[..end].TrimEnd();
+    }
 
     /// <summary>Why the file is unfit, or null when every bout in it is sound.</summary>
     public static string? FirstFault(HistoryFile file)

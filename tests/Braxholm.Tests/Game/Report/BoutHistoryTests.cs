@@ -56,6 +56,26 @@ public class BoutHistoryTests : IDisposable
         Assert.Contains("\"version\":1", File.ReadAllText(FilePath));
     }
 
+    // A hand-edited name in letters of any script, cut where a letter outside the first plane straddles the cut.
+    [Theory]
+    [InlineData("Łukasz Żółw-Ñáñez 日本語の名前もここに書かれている")]
+    [InlineData("🥊")]
+    public void A_hand_edited_name_is_cut_whole_letters_at_a_time_and_the_record_saves_again(string tail)
+    {
+        string name = new string('x', HistoryCheck.LongestBoxerName - 1) + tail;
+        Open().Add(Reports.Bout(name, won: true));
+
+        var edited = Open();
+        var cut = Assert.Single(edited.Bouts).Opponent;
+        Assert.True(cut.Length <= HistoryCheck.LongestBoxerName);
+        Assert.True(name.StartsWith(cut, StringComparison.Ordinal));
+        Assert.False(char.IsHighSurrogate(cut[^1]), "no half of a letter is left at the end");
+        edited.Add(Reports.Bout("Pell Dunmore", won: false));
+
+        Assert.Equal([cut, "Pell Dunmore"], Open().Bouts.Select(b => b.Opponent));
+        Assert.Empty(Warnings);
+    }
+
     [Fact]
     public void Past_a_hundred_bouts_the_oldest_are_dropped_on_disk_too()
     {

@@ -77,6 +77,44 @@ public class GetUpInTheRingTests
         Assert.InRange(tapped, 2, 6);
     }
 
+    // The window may change size while a boxer is down (a drag, or fullscreen's key): the images follow the
+    // get-up game's area where it is drawn now, not where it was at the first knockdown. In a small window at
+    // a large UI scale the area reaches the window's sides, and an image still shows whole.
+    [Theory]
+    [InlineData(1920, 1080, 1f)]
+    [InlineData(960, 540, 1f)]
+    [InlineData(960, 540, 1.5f)]
+    public void The_images_stay_in_the_get_up_area_after_the_window_changes_size(int width, int height, float uiScale)
+    {
+        using var host = QuietRing.Open(boxer: 0, opponent: 4, seed: 1);
+        var hud = UI_Handler.Instance!;
+        KnockDownThePlayer(host);
+        Assert.True(host.RunUntil(() => hud.KO_UI.ActiveInHierarchy, 60 * 4), "the get-up game never opened");
+        var game = KO_Getup.Instance!;
+        Assert.True(host.RunUntil(() => game.Img[0].ActiveSelf || game.Img[1].ActiveSelf, 60 * 3), "no image came up");
+        host.World.Display.UiScale = uiScale;
+        host.World.Display.PlayerResized(width, height);
+        host.Step();
+
+        var area = host.Require("KO_Area").GetComponent<BoxArea2D>()!.Bounds;
+        Assert.True(area.Max.X > 0.6f * width, "the area is laid out in the new window");
+        for (int shown = 0; shown < 6; shown++)
+        {
+            Assert.True(host.RunUntil(() => !game.Img[0].ActiveSelf && !game.Img[1].ActiveSelf, 60 * 3));
+            if (!host.RunUntil(() => game.Img[0].ActiveSelf || game.Img[1].ActiveSelf, 60 * 3)) break;
+            var image = game.Img[game.Img[1].ActiveSelf ? 1 : 0].GetComponent<Widget>()!;
+            Assert.True(area.Contains(image.ScreenCenter), $"image {shown + 1} at {image.ScreenCenter} is outside the area {area} of the {width}x{height} window");
+        }
+        // Many more places than one knockdown shows, so the area's far edges come up.
+        for (int drawn = 0; drawn < 200; drawn++)
+        {
+            game.RandomPosGen();
+            var rect = game.Img[game.index].GetComponent<Widget>()!.ScreenRect;
+            Assert.True(rect.Min.X > -0.5f && rect.Min.Y > -0.5f && rect.Max.X < width + 0.5f && rect.Max.Y < height + 0.5f,
+                $"an image at {rect} is cut by the sides of the {width}x{height} window at a UI scale of {uiScale}");
+        }
+    }
+
     public enum Riser { Player, Opponent }
 
     [Theory]
