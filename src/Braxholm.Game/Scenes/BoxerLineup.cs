@@ -19,13 +19,7 @@ public static class BoxerLineup
 
     public static void Build(Scene scene)
     {
-        RingBuilder.Build(scene, RingBuilder.Championship);
-        var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.LocalPosition = new Vector3(0f, 1.75f, -5.4f);
-        cameraObject.LookAt(new Vector3(0f, 1.0f, 0f));
-        var camera = cameraObject.Add<Camera>();
-        camera.FieldOfView = 42f;
-        camera.Background = Palette.Night;
+        LineupStage.Build(scene, cameraAt: new Vector3(0f, 1.75f, -5.4f));
 
         for (int i = 0; i < Boxers.Length; i++)
         {

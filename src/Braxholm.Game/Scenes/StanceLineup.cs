@@ -13,13 +13,7 @@ public static class StanceLineup
 {
     public static void Build(Scene scene)
     {
-        RingBuilder.Build(scene, RingBuilder.Championship);
-        var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.LocalPosition = new Vector3(0f, 2.1f, -4.4f);
-        cameraObject.LookAt(new Vector3(0f, 1.0f, 0f));
-        var camera = cameraObject.Add<Camera>();
-        camera.FieldOfView = 42f;
-        camera.Background = Palette.Night;
+        LineupStage.Build(scene, cameraAt: new Vector3(0f, 2.1f, -4.4f));
 
         var defences = Enum.GetValues<Defence>();
         for (int i = 0; i < defences.Length; i++)
