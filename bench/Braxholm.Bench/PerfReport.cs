@@ -102,7 +102,10 @@ public static class PerfReport
         var results = new List<WindowProbe.FrameRatio>();
         // Now and then the window fails to open on a loaded machine; such a run is tried once more.
         for (int i = 0; i < runs; i++)
-            if ((probe.BenchFrames(scene, frames) ?? probe.BenchFrames(scene, frames)) is { } r) results.Add(r);
+        {
+            var seed = HallSeed(i);
+            if ((probe.BenchFrames(scene, frames, seed) ?? probe.BenchFrames(scene, frames, seed)) is { } r) results.Add(r);
+        }
         if (results.Count == 0) throw new InvalidOperationException($"the game printed no frame timing for \"{scene}\"");
         string load = LoadNow();
         string failed = results.Count < runs ? $" ({runs - results.Count} more gave none, twice: {probe.LastFailure})" : "";
@@ -112,6 +115,12 @@ public static class PerfReport
         yield return Spread($"{name} p95 / median", scene == SceneNames.Boxing ? "≤ 1.5×" : "", Braxholm.Bench.Spread.Of(results.Select(r => r.P95OverMedian).ToArray()), "×",
             $"drawn median {Braxholm.Bench.Spread.Of(results.Select(r => r.MedianMs).ToArray()).Median:F2} ms", load, "F2");
     }
+
+    /// <summary>
+    /// The seed of a run: the fight's hall and crowd follow it, and the halls differ by half their triangles, so
+    /// every report draws the same halls in the same order and two reports compare run for run.
+    /// </summary>
+    private static string[] HallSeed(int run) => ["--seed", (run + 1).ToString(Inv)];
 
     private static double Median(List<WindowProbe.FrameRatio> results, Func<WindowProbe.FrameRatio, double> figure) =>
         Braxholm.Bench.Spread.Of(results.Select(figure).ToArray()).Median;
@@ -124,7 +133,7 @@ public static class PerfReport
         var bare = kinds.ToDictionary(k => k, _ => new List<double>());
         for (int i = 0; i < runs; i++)
             foreach (var kind in kinds)
-                if (probe.BenchFrames(SceneNames.Boxing, frames, "--anti-aliasing", kind) is { } r)
+                if (probe.BenchFrames(SceneNames.Boxing, frames, [.. HallSeed(i), "--anti-aliasing", kind]) is { } r)
                 {
                     drawn[kind].Add(r.MedianMs);
                     bare[kind].Add(r.BareMs);

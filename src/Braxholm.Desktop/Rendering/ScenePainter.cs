@@ -21,6 +21,8 @@ internal sealed unsafe class ScenePainter : IDisposable
     private Material _flatMaterial;
     private readonly FarthestFirstList<ShapeRenderer> _seeThrough = new();
     private ShapeRenderer[] _faded = new ShapeRenderer[64];
+    // The shapes not in the merged scenery, gathered as the scenery checks the static ones.
+    private readonly List<ShapeRenderer> _drawnAlone = new(1024);
 
     // Shapes are written into two batches: the unlit opaque ones into their own, everything else into one that
     // is written, copied to the driver and written again for the next pass. Each pass has its own buffers in
@@ -51,7 +53,7 @@ internal sealed unsafe class ScenePainter : IDisposable
             return;
         }
         Raylib.ClearBackground(RaylibMath.ToColor(camera.Background.WithAlpha(1f)));
-        _scenery.Refresh(world.Renderers);
+        _scenery.Refresh(world.Renderers, _drawnAlone);
 
         var eye = camera.Owner.Position;
         float aspect = width / (float)Math.Max(1, height);
@@ -66,6 +68,7 @@ internal sealed unsafe class ScenePainter : IDisposable
         finally
         {
             Raylib.EndMode3D(); // even after a failure, so the overlay is drawn in screen space
+            _drawnAlone.Clear(); // hold no shapes of a scene that may unload before the next frame
         }
     }
 
@@ -76,11 +79,10 @@ internal sealed unsafe class ScenePainter : IDisposable
         _shapes.Clear();
         _unlitShapes.Clear();
         int fadedCount = 0;
-        var shapes = world.Renderers.Shapes;
-        for (int i = 0; i < shapes.Count; i++)
+        for (int i = 0; i < _drawnAlone.Count; i++)
         {
-            var shape = shapes[i];
-            if (!shape.IsVisible || StaticScenery.Merges(shape)) continue;
+            var shape = _drawnAlone[i];
+            if (!shape.IsVisible) continue;
             // The front rows' moving arms go all round the hall; most of them are behind the camera.
             var box = shape.Bounds;
             if (!view.MayShow(box.Min, box.Max)) continue;
@@ -123,7 +125,7 @@ internal sealed unsafe class ScenePainter : IDisposable
     {
         var world = shape.Owner.DrawnWorldMatrix;
         var colour = shape.Fade < 1f ? shape.Color.WithAlpha(shape.Color.A * Math.Clamp(shape.Fade, 0f, 1f)) : shape.Color;
-        batch.Add(_figures.For(shape.Shape, world), world, RaylibMath.ToColor(colour), shape.Unlit);
+        batch.Add(_figures.For(shape.Shape, world, seeThrough: shape.Fade < 1f), world, RaylibMath.ToColor(colour), shape.Unlit);
     }
 
     private void Draw(ShapeBatch batch, BatchBuffers buffers)

@@ -67,9 +67,28 @@ internal sealed class StaticScenery : IDisposable
     /// <summary>Whether a shape is drawn as part of the merge rather than on its own.</summary>
     public static bool Merges(ShapeRenderer shape) => shape.Static && shape.Color.A >= 1f;
 
-    public void Refresh(RendererList renderers)
+    /// <summary>
+    /// Rebuilds the merge if the static shapes changed, and gathers the shapes drawn on their own (moving or
+    /// see-through) into <paramref name="drawnAlone"/>: one walk over a hall's thousands of shapes a frame, not two,
+    /// since each shape read is a trip to memory of its own.
+    /// </summary>
+    public void Refresh(RendererList renderers, List<ShapeRenderer> drawnAlone)
     {
-        if (StaticShapesChanged(renderers.Shapes)) Rebuild(renderers.Shapes);
+        var shapes = renderers.Shapes;
+        drawnAlone.Clear();
+        int seen = 0;
+        bool changed = false;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var shape = shapes[i];
+            if (shape.Static && !changed)
+            {
+                changed = seen >= _merged.Count || _merged[seen].Shape != shape || _merged[seen].Colour != shape.Color;
+                seen++;
+            }
+            if (!Merges(shape)) drawnAlone.Add(shape);
+        }
+        if (changed || seen != _merged.Count) Rebuild(shapes);
     }
 
     /// <summary>
@@ -100,19 +119,6 @@ internal sealed class StaticScenery : IDisposable
 
     /// <summary>The chunk at a place in the order the last <see cref="SortForView"/> made.</summary>
     public SceneryChunk InDrawOrder(int index) => _chunks[_drawOrder[index]];
-
-    private bool StaticShapesChanged(IReadOnlyList<ShapeRenderer> shapes)
-    {
-        int seen = 0;
-        for (int i = 0; i < shapes.Count; i++)
-        {
-            var shape = shapes[i];
-            if (!shape.Static) continue;
-            if (seen >= _merged.Count || _merged[seen].Shape != shape || _merged[seen].Colour != shape.Color) return true;
-            seen++;
-        }
-        return seen != _merged.Count;
-    }
 
     private void Rebuild(IReadOnlyList<ShapeRenderer> shapes)
     {
