@@ -55,7 +55,10 @@ public partial class GameManager
             if (a < AI_Player_List.Count - 1)
             {
                 settings.SetInt(PrefKeys.Carrer_AI, a + 1);
-                settings.SetInt(PrefKeys.unlockedLevelStatus, settings.GetInt(PrefKeys.Carrer_AI));
+                // A rung won again (chosen on its tile) leads on to the rung after it, but the rungs opened
+                // before stay open: a replay for the purse must not take the player's progress away.
+                int open = Math.Max(settings.GetInt(PrefKeys.unlockedLevelStatus), a + 1);
+                settings.SetInt(PrefKeys.unlockedLevelStatus, Math.Min(open, AI_Player_List.Count - 1));
             }
         }
         // The level is "Carrer_AI" as it stands now, after any step up the ladder.

@@ -21,6 +21,11 @@ public sealed class MenuNavigation : Component
     public readonly List<string> BackButtons = new();
     /// <summary>Where Escape leads on a page with no way back (the title, the main menu): the question whether to quit.</summary>
     public QuitCard? QuitCard;
+    /// <summary>
+    /// Escape and B close a house card over the page, as its CLOSE would. True on the menus, where those keys go
+    /// back; the fight leaves it off, as there they pause and resume and wait for the card to be closed.
+    /// </summary>
+    public bool ClosesHouseCards = true;
 
     private readonly List<Widget> _targets = new();
     private readonly List<Button> _reachable = new();
@@ -200,6 +205,13 @@ public sealed class MenuNavigation : Component
     private void Back()
     {
         var list = CollectReachable();
+        if (ClosesHouseCards)
+            foreach (var b in list)
+                if (b.Owner.Name == HouseCardView.CloseName && b.Owner.Parent?.GetComponent<HouseCardView>() is not null)
+                {
+                    World.Widgets.ReleaseHold(World.Widgets.HoldButton(b));
+                    return;
+                }
         foreach (var name in BackButtons)
             foreach (var b in list)
                 if (b.Owner.Name.EndsWith(name, StringComparison.Ordinal))

@@ -29,6 +29,9 @@ public sealed class PlayerSelectionScript : Component
 
     public Text? AmountTxt;
 
+    /// <summary>Shown when buy is pressed for a boxer the balance does not cover.</summary>
+    public ShortOfCoinsNote? ShortOfCoins;
+
     /// <summary>Videos-to-watch texts: entry i for boxer i + 1.</summary>
     public Text?[] Text_UpgradeVideoCount = new Text?[LockableBoxers];
 
@@ -111,6 +114,8 @@ public sealed class PlayerSelectionScript : Component
 
     public void PlayerLockStatus()
     {
+        // Another boxer shown, or this one's panel redrawn: an old refusal no longer belongs to it.
+        if (ShortOfCoins.Exists()) ShortOfCoins.Hide();
         SetBikePrice();
         string flags = UnlockFlags.Read(World);
         World.Log.Info(flags);
@@ -149,6 +154,7 @@ public sealed class PlayerSelectionScript : Component
         }
         PlayerLockStatus();
         SetGemsCount();
+        if (price > balance && ShortOfCoins.Exists()) ShortOfCoins.Show();
     }
 
     public void SetVideoCount()

@@ -39,6 +39,12 @@ public sealed class UpgradePage : Component
     /// <summary>The price of the selected kit.</summary>
     public int PurchaseAmount;
 
+    /// <summary>Shown when buy is pressed for a kit the balance does not cover.</summary>
+    public ShortOfCoinsNote? ShortOfCoins;
+
+    /// <summary>The glove drawn on each kit's card, entry k for kit k: coloured as that kit of the boxer shown.</summary>
+    public Image?[] KitGloves = Array.Empty<Image?>();
+
     protected override void OnEnabled()
     {
         int n = Boxer;
@@ -51,6 +57,15 @@ public sealed class UpgradePage : Component
         ActivatingBuyButton(0);
         SettingGlovePrices();
         SettingPriceForBike();
+        ColourKitGloves();
+    }
+
+    private void ColourKitGloves()
+    {
+        if (Boxer >= GloveKits.ByBoxer.Count) return;
+        var kits = GloveKits.ByBoxer[Boxer];
+        for (int k = 0; k < KitGloves.Length && k < kits.Count; k++)
+            if (KitGloves[k] is { } glove) glove.Colour = kits[k].Leather;
     }
 
     private readonly UnknownCommands _unknownCommands = new(MenuCommands.GloveShop, nameof(UpgradePage));
@@ -134,6 +149,10 @@ public sealed class UpgradePage : Component
                 StoreManager.DeductCoins(World, PurchaseAmount);
                 World.Settings.SetString(PrefKeys.PlayerUpgrade(n), StoredKits.WithKit(owned, GloveNo));
             }
+            else if (ShortOfCoins.Exists())
+            {
+                ShortOfCoins.Show();
+            }
         }
         ActivatingBuyButton(GloveNo);
         if (CoinsStatus.mee.Exists()) CoinsStatus.mee.updateCoins();
@@ -143,6 +162,7 @@ public sealed class UpgradePage : Component
     private void SelectKit(int kit)
     {
         GloveNo = kit;
+        if (ShortOfCoins.Exists()) ShortOfCoins.Hide();
         if (!StoredKits.IsOwned(Owned(), kit)) return;
         var look = CharacterUpgrade.Instance;
         if (look.Exists())

@@ -31,7 +31,7 @@ public static class BoxingScene
         scene.CreateObject("PaceAtRest").Add<PaceAtRest>();
         // Escape and B on the pause page stay the fight's own keys; they only close the settings laid over it,
         // and the fight report over the result page, as its BACK does.
-        FocusRingBuilder.Build(scene, "Btn_Settings_Close", pages.Report.Back.Owner.Name);
+        FocusRingBuilder.Build(scene, "Btn_Settings_Close", pages.Report.Back.Owner.Name).ClosesHouseCards = false;
         // Last, so the recorder writes each step after everything else has moved.
         ReplayWiring.Wire(scene, stage, hud, pages);
     }

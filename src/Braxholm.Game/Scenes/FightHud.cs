@@ -16,6 +16,9 @@ public static class FightHud
     private static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), TopCentre = new(0.5f, 1);
     private static readonly Vector2 BottomLeft = new(0, 0), BottomRight = new(1, 0);
 
+    /// <summary>From the top of the screen to the middle of the pause button, and the button's width, in canvas units.</summary>
+    public const float PauseBelowTop = 132, PauseSize = 54;
+
     /// <summary>A 1280×720 window at a UI scale of 150 %, in canvas units.</summary>
     public static readonly Vector2 FullScaleRoom = new(850, 478);
 
@@ -188,7 +191,7 @@ public static class FightHud
         parts.Round = Ui.Place(Ui.Text(face.Owner, "Round_Txt", "1", 22, Palette.Gold, TextAlign.MiddleLeft, bold: true), Ui.Centre,
             new Vector2(52, -24), new Vector2(48, 24));
 
-        parts.Pause = Ui.Button(hud, "Btn_Pause", "", TopCentre, new Vector2(0, -132), new Vector2(54, 54), Palette.Panel,
+        parts.Pause = Ui.Button(hud, "Btn_Pause", "", TopCentre, new Vector2(0, -PauseBelowTop), new Vector2(PauseSize, PauseSize), Palette.Panel,
             icon: HudSprites.PauseIcon, shape: HudSprites.Disc);
     }
 

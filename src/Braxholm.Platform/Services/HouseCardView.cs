@@ -10,6 +10,8 @@ public sealed class HouseCardView : Component
 {
     public const string ObjectName = "HouseCard";
     public const int SortOrder = 10_000;
+    /// <summary>The close button's object name, for keyboard and pad play that treat it as a way back.</summary>
+    public const string CloseName = "Close";
 
     private Action? _closed;
     private Action? _gone;
@@ -42,7 +44,7 @@ public sealed class HouseCardView : Component
         Title = OverlayWidgets.Label(root, "Title", Card.Title, 48, OverlayWidgets.Paper, new Vector2(0, 110), new Vector2(780, 70), bold: true);
         Title.Outline = OverlayWidgets.Ink;
         Body = OverlayWidgets.Label(root, "Body", Card.Body, 28, OverlayWidgets.Paper, new Vector2(0, 10), new Vector2(740, 120));
-        CloseButton = OverlayWidgets.PushButton(root, "Close", "CLOSE", new Vector2(0, -150), new Vector2(240, 70), OverlayWidgets.Signal);
+        CloseButton = OverlayWidgets.PushButton(root, CloseName, "CLOSE", new Vector2(0, -150), new Vector2(240, 70), OverlayWidgets.Signal);
         CloseButton.Click.Bind(this, nameof(Close));
     }
 

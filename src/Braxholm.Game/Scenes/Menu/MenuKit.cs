@@ -138,6 +138,17 @@ public static class MenuKit
         return text;
     }
 
+    /// <summary>The strip that says a purchase wants more coins, laid over the page's lock or price line; hidden until then.</summary>
+    public static SceneObject ShortOfCoinsStrip(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var strip = Ui.Place(Ui.Image(parent, name, Palette.Ink.WithAlpha(0.95f)), anchor, position, size);
+        strip.RaycastTarget = false;
+        Caption(strip.Owner, name + "Label", Progression.ShortOfCoinsNote.Words, 20, Palette.Ember, Ui.Centre, Vector2.Zero,
+            new Vector2(size.X - 12, size.Y - 6)).RaycastTarget = false;
+        strip.Owner.SetActive(false);
+        return strip.Owner;
+    }
+
     public static Image Picture(SceneObject parent, string name, Sprite sprite, Vector2 anchor, Vector2 position, Vector2 size,
         Rgba? colour = null)
     {

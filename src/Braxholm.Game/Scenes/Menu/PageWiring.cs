@@ -92,6 +92,7 @@ public static class PageWiring
         script._playButton = p.Play.Owner;
         script._goBuyButton = p.BuyButton;
         script.AmountTxt = p.Price;
+        script.ShortOfCoins = ShortOfCoins(p.Page, p.ShortOfCoins);
         for (int i = 0; i < p.UnlockPanels.Count; i++)
         {
             script.UpgradePanles[i] = p.UnlockPanels[i];
@@ -183,6 +184,8 @@ public static class PageWiring
         page.BuyButton = Array.ConvertAll(p.Buys, b => b.Owner);
         page.OwnImages = p.NotOwned;
         page.OwnTxt = p.Owned;
+        page.ShortOfCoins = ShortOfCoins(p.Page, p.ShortOfCoins);
+        page.KitGloves = p.KitGloves;
 
         var manager = stand.Root.Add<UpgradeManager>();
         manager.PlayerSpawnPos = stand.PlayerSpawnPos;
@@ -220,5 +223,12 @@ public static class PageWiring
         sparks.type3Spark1 = stage.Spark1;
         sparks.type3Spark2 = stage.Spark2;
         sparks.MGIcon = stage.Icon;
+    }
+
+    private static ShortOfCoinsNote ShortOfCoins(SceneObject page, SceneObject strip)
+    {
+        var note = page.Add<ShortOfCoinsNote>();
+        note.Note = strip;
+        return note;
     }
 }

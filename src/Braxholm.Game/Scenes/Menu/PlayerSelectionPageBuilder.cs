@@ -15,6 +15,7 @@ public sealed class PlayerSelectionPageParts : MenuPageParts
     public Image RoundImage = null!;
     public Button Play = null!, Upgrade = null!, ResetTournament = null!;
     public SceneObject BuyButton = null!;
+    public SceneObject ShortOfCoins = null!;
     /// <summary>One unlock panel per boxer that can be locked (boxers 1 to 4), each with its buy and watch controls.</summary>
     public readonly List<SceneObject> UnlockPanels = new();
     public readonly List<Button> PanelBuys = new(), PanelWatches = new();
@@ -126,6 +127,9 @@ public static class PlayerSelectionPageBuilder
             parts.UnlockPanels.Add(face.Parent!);
             face.Parent!.SetActive(false);
         }
+        // Over the "LOCKED" title of whichever panel shows, drawn after the panels so it lies on top.
+        parts.ShortOfCoins = MenuKit.ShortOfCoinsStrip(page, "BoxerShortOfCoins", MenuKit.Bottom, new Vector2(0, 80 + 72 - 22),
+            new Vector2(300, 32));
         // The buy control of the page as a whole: shown with a locked boxer's panel, hidden with an unlocked boxer.
         parts.BuyButton = parts.Price.Owner.Parent!;
     }

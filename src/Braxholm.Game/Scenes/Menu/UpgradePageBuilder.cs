@@ -14,6 +14,8 @@ public sealed class UpgradePageParts : MenuPageParts
     public readonly Button[] Buys = new Button[GloveKits.PerBoxer];
     public readonly SceneObject[] NotOwned = new SceneObject[GloveKits.PerBoxer];
     public readonly SceneObject[] Owned = new SceneObject[GloveKits.PerBoxer];
+    public SceneObject ShortOfCoins = null!;
+    public readonly Image[] KitGloves = new Image[GloveKits.PerBoxer];
 }
 
 /// <summary>
@@ -53,6 +55,8 @@ public static class UpgradePageBuilder
         var kits = KitList(page);
         for (int k = 0; k < GloveKits.PerBoxer; k++) KitCard(kits, k, parts, buttons);
         for (int k = 0; k < GloveKits.PerBoxer; k++) PurchaseState(page, k, parts, buttons);
+        // Over the "not owned" tag, which is what shows whenever buy can be pressed.
+        parts.ShortOfCoins = MenuKit.ShortOfCoinsStrip(page, "KitShortOfCoins", MenuKit.Bottom, new Vector2(-10, 140), new Vector2(260, 40));
         return parts;
     }
 
@@ -90,8 +94,8 @@ public static class UpgradePageBuilder
         string n = (k + 1).ToString(CultureInfo.InvariantCulture);
         var card = Ui.Button(list.Content, "Btn_Kit" + n, "", MenuKit.Top, new Vector2(0, -KitHeight / 2f - k * KitStep),
             new Vector2(260, KitHeight), Rgba.White, shape: MenuSprites.Card);
-        MenuKit.Picture(card.Owner, "Kit" + n + "Glove", MenuSprites.Glove, MenuKit.Left, new Vector2(55, 0), new Vector2(80, 80),
-            Palette.Ember);
+        parts.KitGloves[k] = MenuKit.Picture(card.Owner, "Kit" + n + "Glove", MenuSprites.Glove, MenuKit.Left, new Vector2(55, 0),
+            new Vector2(80, 80), Palette.Ember);
         MenuKit.Caption(card.Owner, "Kit" + n + "Label", "KIT " + n, 26, Palette.Ink, Ui.Centre, new Vector2(45, 22), new Vector2(140, 34))
             .Outline = null;
         MenuKit.Picture(card.Owner, "Kit" + n + "Coin", HudSprites.Coin, Ui.Centre, new Vector2(0, -24), new Vector2(28, 28));

@@ -173,7 +173,7 @@ public class CareerLadderTests
     [InlineData(0, 0, 1, 1)]
     [InlineData(5, 5, 6, 6)]     // the next fight, against opponent 6, is a title fight
     [InlineData(14, 14, 14, 14)] // the last opponent beaten: nothing moves
-    [InlineData(2, 7, 3, 3)]     // a rung replayed: the ladder follows the rung just reached
+    [InlineData(2, 7, 3, 7)]     // a rung replayed: the next fight follows it, and the rungs won before stay open
     [InlineData(-3, 0, 1, 1)]    // a negative stored rung was fought as the first opponent
     public void A_career_win_moves_the_ladder_to_the_rung_after_the_one_fought(int fought, int reached, int next, int open)
     {

@@ -87,6 +87,37 @@ public class FightScreenLayoutTests
         }
     }
 
+    public static TheoryData<int, int, int> CountWindows => new()
+    {
+        { 1280, 720, 100 }, { 960, 540, WindowLayoutTests.LargestUiScale }, { 1280, 720, WindowLayoutTests.LargestUiScale },
+        { 2560, 1080, 100 }, { 2560, 1080, WindowLayoutTests.LargestUiScale },
+    };
+
+    /// <summary>
+    /// The referee's count grows to twice its size over each number; at its largest it stays clear of the clock
+    /// and the pause button above it, in small windows at a large UI scale too, where the top of the screen
+    /// is crowded.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CountWindows))]
+    public void The_count_at_its_largest_stays_clear_of_the_clock_and_the_pause_button(int width, int height, int uiScale)
+    {
+        using var host = FightScene.Open(width: width, height: height,
+            options: world => PlayerOptions.Of(world).Set(Braxholm.Game.Options.UiScale, uiScale));
+        host.Step();
+        var count = host.Require("KOCount");
+        count.LocalScale = new Vector3(2f, 2f, 1f);
+        var number = count.GetComponent<Widget>()!.ScreenRect;
+        foreach (var name in new[] { "Btn_Pause", "ClockFrame" })
+        {
+            var other = host.Require(name).GetComponent<Widget>()!.ScreenRect;
+            bool apart = number.Y >= other.Y + other.Height || number.Y + number.Height <= other.Y
+                || number.X >= other.X + other.Width || number.X + number.Width <= other.X;
+            Assert.True(apart, $"the count at {number} covers {name} at {other} in {width}x{height} at {uiScale} %");
+        }
+        Assert.True(number.Y + number.Height <= height, $"the count at {number} runs off the {width}x{height} window");
+    }
+
     [Fact]
     public void Overlays_over_the_whole_screen_let_every_touch_through()
     {
