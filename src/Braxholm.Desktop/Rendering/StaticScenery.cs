@@ -30,6 +30,8 @@ internal sealed class StaticScenery : IDisposable
     private const int FirstStandBackdrop = FirstStandPiece + 4 * PiecesPerStand, ChunkCount = FirstStandBackdrop + 4;
 
     private readonly MeshData[] _unitShapes;
+    // Cylinders with more sides than the rest of the hall, by their count of sides.
+    private readonly Dictionary<int, MeshData> _roundCylinders = new();
     private readonly SceneryChunk[] _chunks = new SceneryChunk[ChunkCount];
     private readonly List<Placed>[] _placed = new List<Placed>[ChunkCount];
     private readonly List<(ShapeRenderer Shape, Rgba Colour)> _merged = new();
@@ -164,13 +166,26 @@ internal sealed class StaticScenery : IDisposable
         _merge.Clear();
         foreach (var item in placed)
         {
-            var unit = _unitShapes[(int)item.Shape.Shape];
+            var unit = UnitFor(item.Shape);
             if (_merge.VertexCount + unit.VertexCount > GpuMesh.MaxVertices) FlushMesh(chunk);
             _solids.Near(item.Box, item.Solid);
             _merge.Append(unit, item.Shape.Owner.WorldMatrix, RaylibMath.ToColor(item.Colour), lit: !item.Shape.Unlit, item.CameraPlaces, _solids);
             chunk.Hold(item.Box);
         }
         FlushMesh(chunk);
+    }
+
+    private MeshData UnitFor(ShapeRenderer shape)
+    {
+        if (shape.Shape != Shape.Cylinder) return _unitShapes[(int)shape.Shape];
+        var world = shape.Owner.WorldMatrix;
+        float radius = 0.5f * MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
+        int sides = RoundSides.ForRadius(radius);
+        if (sides == RoundSides.Fewest) return _unitShapes[(int)Shape.Cylinder];
+        if (!_roundCylinders.TryGetValue(sides, out var mesh))
+            _roundCylinders[sides] = mesh = UnitShapes.Build(Shape.Cylinder, new UnitShapes.Detail(sides, 1));
+        return mesh;
     }
 
     private void FlushMesh(SceneryChunk chunk)
