@@ -45,7 +45,8 @@ public sealed class TrophyPageScripts : Component
 
     private void MarkChosen()
     {
-        int chosen = World.Settings.GetInt(PrefKeys.SelectedTrophy);
+        // As the bracket reads it: a value past the trophies (an edited file) leads to the nearest one.
+        int chosen = Math.Clamp(World.Settings.GetInt(PrefKeys.SelectedTrophy), 0, Math.Max(0, MyTrophys.Count - 1));
         if (chosen == _marked) return;
         _marked = chosen;
         for (int i = 0; i < MyTrophys.Count; i++)

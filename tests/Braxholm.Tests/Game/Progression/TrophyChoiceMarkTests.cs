@@ -22,20 +22,25 @@ public sealed class TrophyChoiceMarkTests : IDisposable
         return marks;
     }
 
-    [Fact]
-    public void The_chosen_trophy_is_marked_and_the_mark_follows_a_tap()
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(99, 3)] // an edited file: the trophy the bracket reads it as
+    [InlineData(-5, 0)]
+    public void The_chosen_trophy_is_marked_and_the_mark_follows_a_tap(int stored, int marked)
     {
         var earlier = new StoredSettings(_dataFolder, new PlatformLog(() => 0));
         earlier.SetInt(PrefKeys.TutorialDone, 1);
         earlier.SetInt(PrefKeys.UnlockedTrophysNo, 3);
-        earlier.SetInt(PrefKeys.SelectedTrophy, 2);
+        earlier.SetInt(PrefKeys.SelectedTrophy, stored);
         using var host = new HeadlessHost(new BraxholmGame(), new HeadlessOptions { DataFolder = _dataFolder });
         var player = new Player(host);
         player.WaitForPage(Page.TitlePage);
         player.Open(Page.MenuPage, "start");
         player.Open(Page.TrophySelectionPage, "tournementmode");
         host.RunSeconds(1f);
-        Assert.Equal([false, false, true, false], Marked(host));
+        var expected = new bool[StaticVaraiables.TotalTrophyNo];
+        expected[marked] = true;
+        Assert.Equal(expected, Marked(host));
 
         host.ClickHeld("Btn_Trophy2");
         Assert.Equal(1, host.Settings.GetInt(PrefKeys.SelectedTrophy));
