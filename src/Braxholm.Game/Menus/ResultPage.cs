@@ -55,12 +55,23 @@ public abstract class ResultPage : Component
     /// <summary>Shows the belt or the reward group as the mode asks; true when the purse is on the page.</summary>
     protected abstract bool ShowBeltOrReward();
 
-    protected override void OnDisabled() => SetShown(_goBg, false);
+    // The purse a doubling was asked of, captured on the press: the fight's purse may go in the same unload
+    // as this page, before it.
+    private RewardManager? _doublingPurse;
+
+    protected override void OnDisabled()
+    {
+        SetShown(_goBg, false);
+        // The page went before the doubled figure came up (CONTINUE pressed at once): pay the second purse now.
+        _doublingPurse?.PayOwedPurse();
+        _doublingPurse = null;
+    }
 
     public void DoubleReward()
     {
         if (!_purseShown || _doubled) return;
         _doubled = true;
+        _doublingPurse = RewardManager.staticScript;
         StartReward(double_: true);
         SetShown(Btn_2XReward, false);
     }

@@ -109,8 +109,24 @@ public sealed class RewardManager : Component
     /// <summary>Shows twice the purse and pays its coins once more; gems are not doubled.</summary>
     public IEnumerator GetDoubleRewardCash(Text _textShow, float _delay)
     {
+        _secondPurseOwed = true;
         yield return Wait.Seconds(_delay);
         Show(_textShow, WalletSum.Add(mi_playerCash, mi_playerCash));
+        PayOwedPurse();
+    }
+
+    // Set while a doubling waits to show its figure, so the second purse is paid once however it ends.
+    private bool _secondPurseOwed;
+
+    /// <summary>
+    /// The doubled purse's second half, the coins once more (gems are not doubled), if a doubling has begun and
+    /// not paid yet. The result page calls it when it goes before the doubled figure came up, as a routine
+    /// stops with its page and would otherwise take the promised coins with it.
+    /// </summary>
+    public void PayOwedPurse()
+    {
+        if (!_secondPurseOwed) return;
+        _secondPurseOwed = false;
         Bank(StaticVaraiables.Totalcash, mi_playerCash);
         RefreshCoinDisplay();
     }

@@ -40,7 +40,8 @@ public static class FixturePageBuilder
     {
         var parts = MenuKit.Page<FixturePageParts>(root, "GameFixturePage", MenuSprites.Backdrop);
         // Laid out in fixed places: drawn smaller, not clipped, when a large UI scale leaves less room.
-        HoldLayoutRoom.On(parts.Page);
+        // The bracket's title sits just under the header at the reference height, so the page needs all of it.
+        HoldLayoutRoom.On(parts.Page).Needs = new Vector2(1120, 720);
         var page = parts.Page;
         parts.Sliders.Add(MenuKit.Header(page, "Fixture", "FIXTURE"));
         parts.Back = MenuKit.Back(page, "Fixture", buttons);
@@ -90,7 +91,14 @@ public static class FixturePageBuilder
                 int opponent = match == 0 ? Trophies.FirstOpponent : Trophies.Opponent(trophy, match + 1, entry);
                 var slot = Slot(d, "F" + (match + 1) + "_" + entry + "_" + t, ColumnX[0], y,
                     player ? Portraits.Players()[0] : portraits[opponent]);
-                if (player) parts.PlayerSlot = slot.GetComponent<Image>()!;
+                if (player)
+                {
+                    parts.PlayerSlot = slot.GetComponent<Image>()!;
+                    OwnPlace(slot);
+                    // Which of the eight is the player, before any portrait has moved on.
+                    MenuKit.Caption(d, "BracketYou" + t, "YOU", 18, Palette.Ember, Ui.Centre, new Vector2(ColumnX[0] - SlotSize / 2f - 28f, y),
+                        new Vector2(48, 26)).RaycastTarget = false;
+                }
                 else slot.Add<Tournament_Index>().Index_val = opponent;
                 parts.FirstRound[match].Add(slot);
                 Line(d, ColumnX[0] + SlotSize / 2f, y, 40f);
@@ -107,6 +115,7 @@ public static class FixturePageBuilder
                 var slot = Slot(d, "S" + (semi + 1) + "_" + entry + "_" + t, ColumnX[1], y, MenuSprites.Placeholder);
                 // The player's own place carries no index; every other place may be filled by an opponent.
                 if (!(semi == 0 && entry == 0)) slot.Add<Tournament_Index>();
+                else OwnPlace(slot);
                 list.Add(slot);
                 Line(d, ColumnX[1] + SlotSize / 2f, y, 40f);
             }
@@ -117,6 +126,7 @@ public static class FixturePageBuilder
         var finalOpponent = Slot(d, "T1_0_" + t, ColumnX[2], lower, MenuSprites.Placeholder);
         finalOpponent.Add<Tournament_Index>();
         var finalPlayer = Slot(d, "T1_1_" + t, ColumnX[2], upper, MenuSprites.Placeholder);
+        OwnPlace(finalPlayer);
         parts.Final.AddRange([finalOpponent, finalPlayer]);
         Line(d, ColumnX[2] + SlotSize / 2f, upper, 40f);
         Line(d, ColumnX[2] + SlotSize / 2f, lower, 40f);
@@ -147,6 +157,12 @@ public static class FixturePageBuilder
         slot.Sprite = picture;
         slot.RaycastTarget = false;
         return slot.Owner;
+    }
+
+    /// <summary>The player's path through the bracket is framed in his corner's colour.</summary>
+    private static void OwnPlace(SceneObject slot)
+    {
+        if (slot.Parent?.GetComponent<Image>() is { } frame) frame.Colour = Palette.Ember;
     }
 
     private static void Line(SceneObject display, float fromX, float y, float length)

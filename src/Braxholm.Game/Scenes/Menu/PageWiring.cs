@@ -125,6 +125,9 @@ public static class PageWiring
         // The front panel sits one unit left of the strip's start; starting the strip at 1 centres it.
         layout.minXPos = 1f;
         layout.maxXPos = 116f;
+        var follow = p.Carousel.Add<LadderOnNextRung>();
+        follow.Swipe = swipe;
+        follow.Tiles.AddRange(p.Tiles);
 
         Boards(p.Page, [p.Board], p.Board.Board, null);
         return handler;

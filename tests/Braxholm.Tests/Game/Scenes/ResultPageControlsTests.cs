@@ -82,6 +82,25 @@ public class ResultPageControlsTests
         Assert.Null(host.World.Widgets.FindButton(page + "_Btn_2XReward"));
     }
 
+    // A quick player presses 2X PURSE and at once CONTINUE: the second purse is his as soon as the button
+    // goes, not only once the page has shown the doubled figure, so leaving early loses nothing.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Two_x_purse_then_continue_at_once_still_pays_the_purse_twice(bool won)
+    {
+        using var host = Open(eGAME_MODE.QuickPlayerMode);
+        EndTheBout(host, won);
+        string page = Page(won);
+        int banked = host.Settings.GetInt(PrefKeys.newcash);
+        int purseCoins = RewardManager.staticScript!.mi_playerCash;
+
+        host.ClickHeld(page + "_Btn_2XReward");
+        host.ClickHeld(page + "_Btn_Continue");
+        Assert.True(host.RunUntil(() => host.Scene?.Name == SceneNames.MenuNew, 60 * 15), "the menu never opened");
+        Assert.Equal(banked + purseCoins, host.Settings.GetInt(PrefKeys.newcash));
+    }
+
     // A wallet near the top of its range takes the purse, the free coins and the double without wrapping round
     // to a debt: it stops at the largest balance it can hold.
     [Theory]
