@@ -47,9 +47,18 @@ public sealed class LevelSelection_Handler : Component
 
     protected override void OnEnabled()
     {
+        UnlockLevelFunction();
+        ShowNextRung();
+    }
+
+    /// <summary>
+    /// The opponent of the stored next rung on the stand and on the board: as the page opens, and again after
+    /// NEW BOXER, which starts the ladder's next fight afresh while the page stays up.
+    /// </summary>
+    public void ShowNextRung()
+    {
         int opponent = StoredIndex.Read(World.Settings, World.Log, PrefKeys.Carrer_AI, OpponentCount);
         SpawnAI(opponent);
-        UnlockLevelFunction();
         SetAiDetailsFunction(opponent);
     }
 

@@ -74,6 +74,13 @@ public sealed class PlayerSelectionScript : Component
         SetVideoCount();
     }
 
+    // A page left inside the moment after an unlock must not come back with its play button still deaf.
+    protected override void OnDisabled()
+    {
+        CancelInvoke(nameof(ReleasePlay));
+        ReleasePlay();
+    }
+
     protected override void OnEnabled()
     {
         Instance = this;
@@ -151,8 +158,13 @@ public sealed class PlayerSelectionScript : Component
         {
             settings.SetInt(StaticVaraiables.Totalcash, balance - price);
             UnlockFlags.Unlock(World, StaticVaraiables.PlayerNo);
+            PlayerLockStatus();
+            HoldPlayAMoment();
         }
-        PlayerLockStatus();
+        else
+        {
+            PlayerLockStatus();
+        }
         SetGemsCount();
         if (price > balance && ShortOfCoins.Exists()) ShortOfCoins.Show();
     }
@@ -184,6 +196,26 @@ public sealed class PlayerSelectionScript : Component
         if (left > 0) return;
         UnlockFlags.Unlock(World, boxer);
         PlayerLockStatus();
+        HoldPlayAMoment();
+    }
+
+    /// <summary>How long the play button stays deaf after a boxer is unlocked under the pointer.</summary>
+    public const float PlayHoldSeconds = 0.5f;
+
+    /// <summary>
+    /// The play button takes the unlock panel's place, under the pointer that pressed BUY or WATCH: it waits a
+    /// moment before it takes presses, so the second click of a double click does not start a fight.
+    /// </summary>
+    private void HoldPlayAMoment()
+    {
+        if (_playButton.Exists() && _playButton.GetComponent<Button>() is { } play) play.Interactable = false;
+        CancelInvoke(nameof(ReleasePlay));
+        Invoke(nameof(ReleasePlay), PlayHoldSeconds);
+    }
+
+    public void ReleasePlay()
+    {
+        if (_playButton.Exists() && _playButton.GetComponent<Button>() is { } play) play.Interactable = true;
     }
 
     public void SetGemsCount()

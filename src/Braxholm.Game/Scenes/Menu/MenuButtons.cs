@@ -55,6 +55,9 @@ public static class MenuButtons
         var level = parts.Level;
         level.Play.Click.Bind(ui, OnButtonClick, MenuCommands.Play);
         level.ChangeBoxer.Click.Bind(handler, nameof(PlayerHandler.ChangeCarrerPlayer));
+        // After the keys are gone: the page shows the opponent the next fight is now against.
+        if (level.Page.GetComponent<LevelSelection_Handler>() is { } ladder)
+            level.ChangeBoxer.Click.Bind(ladder, nameof(LevelSelection_Handler.ShowNextRung));
 
         parts.Fixture.Play.Click.Bind(ui, OnButtonClick, MenuCommands.Play);
 

@@ -57,6 +57,32 @@ public sealed class LadderStripTests : IDisposable
         Assert.Equal(next - 1, InFront(host));
     }
 
+    // NEW BOXER lets the career boxer be chosen again and starts the ladder's next fight from the first rung;
+    // the page, still up, shows that opponent on the board, the stand and the strip, and the rungs won stay open.
+    [Fact]
+    public void New_boxer_shows_the_first_rung_as_the_next_fight_and_keeps_the_rungs_open()
+    {
+        var earlier = new StoredSettings(_dataFolder, new PlatformLog(() => 0));
+        earlier.SetInt(PrefKeys.TutorialDone, 1);
+        earlier.SetInt(PrefKeys.Carrer_Player, 0);
+        earlier.SetInt(PrefKeys.Carrer_AI, 4);
+        earlier.SetInt(PrefKeys.unlockedLevelStatus, 4);
+        using var host = new HeadlessHost(new BraxholmGame(), new HeadlessOptions { DataFolder = _dataFolder });
+        var player = new Player(host);
+        player.WaitForPage(Page.TitlePage);
+        player.Open(Page.MenuPage, "start");
+        player.Open(Page.LevelSelectionPage, "careermode");
+        host.RunSeconds(2f);
+        Assert.Equal(Roster.Opponents[4].Card.Name, host.Require("CareerBoardName").GetComponent<Text>()!.Value);
+
+        host.ClickHeld("Btn_ChangeCareerBoxer");
+        host.RunSeconds(2f);
+        Assert.False(host.Settings.HasKey(PrefKeys.Carrer_AI));
+        Assert.Equal(Roster.Opponents[0].Card.Name, host.Require("CareerBoardName").GetComponent<Text>()!.Value);
+        Assert.Equal(0, InFront(host));
+        Assert.Equal(4, host.Settings.GetInt(PrefKeys.unlockedLevelStatus));
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(_dataFolder, recursive: true); }

@@ -80,6 +80,27 @@ public sealed class ShortOfCoinsTests : IDisposable
         Assert.False(NoteShown(host, "BoxerShortOfCoins"));
     }
 
+    // A double click on BUY: the first buys the boxer, and FIGHT! takes the panel's place under the pointer.
+    // The second must not start a fight the player never asked for; a deliberate click a moment later does.
+    [Fact]
+    public void A_double_click_on_buy_buys_the_boxer_and_does_not_press_the_fight_button_that_appears_under_it()
+    {
+        var (host, player) = Start(coins: 5000);
+        using var _ = host;
+        player.Tap("playernext");
+        host.RunSeconds(0.5f);
+
+        host.ClickHeld("Btn_Buy1", holdSeconds: 0.05f);
+        Assert.Equal("11000", host.Settings.GetString(PrefKeys.PlayerUnlockFlags));
+        host.ClickHeld("Btn_Play", holdSeconds: 0.05f);
+        host.RunSeconds(1f);
+        Assert.Equal(SceneNames.MenuNew, host.Scene!.Name);
+        Assert.Equal(Page.PlayerSelectionPage, StaticVaraiables.mMenuState);
+
+        host.ClickHeld("Btn_Play");
+        player.WaitForScene(SceneNames.Boxing);
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(_dataFolder, recursive: true); }

@@ -101,6 +101,32 @@ public class ResultPageControlsTests
         Assert.Equal(banked + purseCoins, host.Settings.GetInt(PrefKeys.newcash));
     }
 
+    // A double click on the right half of 2X PURSE: the row closes up round FREE COINS as 2X PURSE goes, so
+    // FREE COINS slides under the pointer; the second click must not take the free coins nobody asked for.
+    [Fact]
+    public void A_double_click_on_two_x_purse_does_not_press_free_coins_sliding_under_it()
+    {
+        using var host = Open(eGAME_MODE.QuickPlayerMode);
+        EndTheBout(host, won: true);
+        string page = Page(won: true);
+        int banked = host.Settings.GetInt(PrefKeys.newcash);
+        int purseCoins = RewardManager.staticScript!.mi_playerCash;
+        var at = host.ScreenPoint(page + "_Btn_2XReward") + new System.Numerics.Vector2(60f, 0f);
+
+        for (int click = 0; click < 2; click++)
+        {
+            host.PointerDown(at);
+            host.Step(3);
+            host.PointerUp();
+            host.Step(2);
+        }
+        host.RunSeconds(1.5f);
+        Assert.Equal(banked + purseCoins, host.Settings.GetInt(PrefKeys.newcash));
+
+        host.ClickHeld(page + "_Btn_Watch");
+        Assert.Equal(banked + purseCoins + UI_Manager.WatchReward, host.Settings.GetInt(PrefKeys.newcash));
+    }
+
     // A wallet near the top of its range takes the purse, the free coins and the double without wrapping round
     // to a debt: it stops at the largest balance it can hold.
     [Theory]
