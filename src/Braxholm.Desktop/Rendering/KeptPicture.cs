@@ -25,6 +25,12 @@ internal sealed unsafe class KeptPicture : IDisposable
     /// <summary>Draws the scene, or shows the kept picture while a hold that kept one runs.</summary>
     public void Draw(World world, ScenePainter scene, int width, int height)
     {
+        if (!_lookedForGl)
+        {
+            // On the first frame, not the first hold's: looking the calls up allocates, and a bout's frames must not.
+            _gl = GlRenderbuffers.Load();
+            _lookedForGl = true;
+        }
         var hold = world.Picture;
         if (hold.IsHeld && _keptFrame == hold.HeldFrame && Fits(width, height))
         {
@@ -39,11 +45,6 @@ internal sealed unsafe class KeptPicture : IDisposable
     /// <summary>Copies the colour of the frame drawn so far; false where the driver offers no copy (the hold's frames are then drawn live).</summary>
     private bool Copy(int width, int height)
     {
-        if (!_lookedForGl)
-        {
-            _gl = GlRenderbuffers.Load();
-            _lookedForGl = true;
-        }
         if (_gl is null) return false;
         Rlgl.DrawRenderBatchActive();
         // Read first: making the texture's framebuffer binds the window's on the way.
