@@ -209,7 +209,6 @@ internal sealed class DesktopHost : IDisposable
         try
         {
             _world.PreparePicture();
-            _kept.Prepare(_world, _scene, width, height);
         }
         catch (Exception e)
         {

@@ -8,6 +8,7 @@ namespace Braxholm.Desktop.Rendering.Smoothing;
 internal sealed unsafe class GlRenderbuffers
 {
     public const int Renderbuffer = 0x8D41, Rgba8 = 0x8058, Depth24 = 0x81A6, MaxSamples = 0x8D57, Nearest = 0x2600;
+    private const int DrawFramebufferBinding = 0x8CA6;
 
     private readonly delegate* unmanaged[Cdecl]<int, uint*, void> _gen;
     private readonly delegate* unmanaged[Cdecl]<int, uint*, void> _delete;
@@ -39,6 +40,14 @@ internal sealed unsafe class GlRenderbuffers
         int samples = 0;
         _getInteger(MaxSamples, &samples);
         return samples;
+    }
+
+    /// <summary>The framebuffer draws go into now: the window's (0), or a target Raylib or we bound.</summary>
+    public uint BoundDrawFramebuffer()
+    {
+        int id = 0;
+        _getInteger(DrawFramebufferBinding, &id);
+        return (uint)id;
     }
 
     /// <summary>Copies the bound read framebuffer onto the bound draw framebuffer, pixel for pixel.</summary>
