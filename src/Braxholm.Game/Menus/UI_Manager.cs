@@ -44,6 +44,7 @@ public sealed partial class UI_Manager : Component
         if (!settings.HasKey(PrefKeys.unlockedLevelStatus)) settings.SetInt(PrefKeys.unlockedLevelStatus, 0);
         if (!settings.HasKey(PrefKeys.newcash)) settings.SetInt(PrefKeys.newcash, 1000);
         WalletRepair.MendDebts(settings, World.Log);
+        LockedChoiceRepair.MendPastOpen(settings, World.Log);
     }
 
     protected override void OnDisabled()

@@ -44,18 +44,20 @@ public static class GloveKitRecords
     /// <summary>Dresses a model's glove materials in kit 1 to 3 of the boxer, or in his own gloves for 0.</summary>
     public static void Dress(GloveMaterial[] materials, int boxer, int kit)
     {
-        Rgba leather, cuff;
+        var (leather, cuff) = Colours(boxer, kit);
+        if (materials.Length > GloveMaterial.Leather) materials[GloveMaterial.Leather].mainTexture = leather;
+        if (materials.Length > GloveMaterial.Cuff) materials[GloveMaterial.Cuff].mainTexture = cuff;
+    }
+
+    /// <summary>The leather and cuff of kit 1 to 3 of the boxer, or of his own gloves for 0 (or any other number).</summary>
+    public static (Rgba Leather, Rgba Cuff) Colours(int boxer, int kit)
+    {
         if (kit >= 1 && kit <= GloveKits.PerBoxer)
         {
             var k = GloveKits.ByBoxer[boxer][kit - 1];
-            (leather, cuff) = (k.Leather, k.Cuff);
+            return (k.Leather, k.Cuff);
         }
-        else
-        {
-            var look = Roster.Players[boxer].Look;
-            (leather, cuff) = (look.Gloves, look.GloveCuff);
-        }
-        if (materials.Length > GloveMaterial.Leather) materials[GloveMaterial.Leather].mainTexture = leather;
-        if (materials.Length > GloveMaterial.Cuff) materials[GloveMaterial.Cuff].mainTexture = cuff;
+        var look = Roster.Players[boxer].Look;
+        return (look.Gloves, look.GloveCuff);
     }
 }

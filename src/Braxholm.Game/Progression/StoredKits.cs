@@ -44,10 +44,21 @@ public static class StoredKits
     {
         string key = PrefKeys.GloveDetails(boxer);
         int stored = settings.GetInt(key);
-        if (stored >= 0 && stored <= KitCount) return stored;
+        if (IsKit(stored)) return stored;
         log.Warning(string.Format(CultureInfo.InvariantCulture, "Stored \"{0}\" is {1}, no glove kit; wearing none", key, stored));
         return 0;
     }
+
+    /// <summary>
+    /// <see cref="Worn"/> without its warning, for pictures of a boxer whose model has said already what was wrong.
+    /// </summary>
+    public static int WornQuietly(StoredSettings settings, int boxer)
+    {
+        int stored = settings.GetInt(PrefKeys.GloveDetails(boxer));
+        return IsKit(stored) ? stored : 0;
+    }
+
+    private static bool IsKit(int stored) => stored >= 0 && stored <= KitCount;
 
     private static bool IsWellFormed(string owned)
     {

@@ -1,5 +1,6 @@
 using Braxholm.Platform;
 using Braxholm.Game.Content;
+using Braxholm.Game.Progression;
 
 namespace Braxholm.Game.Rigs;
 
@@ -30,6 +31,37 @@ public static class Portraits
     {
         var list = new List<Sprite>(Roster.Players.Count);
         foreach (var p in Roster.Players) list.Add(For(p.Look, p.Card.Name));
+        return list;
+    }
+
+    private static readonly Dictionary<(int Boxer, int Kit), Sprite> InKit = new();
+
+    /// <summary>
+    /// The player boxer in glove kit 1 to 3, as his model wears it in the ring; kit 0 (or any other number) is
+    /// his own gloves, the same picture as <see cref="Players"/> holds.
+    /// </summary>
+    public static Sprite Wearing(int boxer, int kit)
+    {
+        var p = Roster.Players[boxer];
+        if (kit < 1 || kit > GloveKits.PerBoxer) return For(p.Look, p.Card.Name);
+        lock (Made)
+        {
+            if (!InKit.TryGetValue((boxer, kit), out var sprite))
+            {
+                var (leather, cuff) = GloveKitRecords.Colours(boxer, kit);
+                sprite = Sprite.FromPixels("Portrait " + p.Card.Name + " kit " + kit, Size, Size,
+                    Paint(p.Look with { Gloves = leather, GloveCuff = cuff }));
+                InKit.Add((boxer, kit), sprite);
+            }
+            return sprite;
+        }
+    }
+
+    /// <summary>Every player boxer in the kit the settings say he wears, in roster order.</summary>
+    public static List<Sprite> PlayersAsWorn(StoredSettings settings)
+    {
+        var list = new List<Sprite>(Roster.Players.Count);
+        for (int i = 0; i < Roster.Players.Count; i++) list.Add(Wearing(i, StoredKits.WornQuietly(settings, i)));
         return list;
     }
 

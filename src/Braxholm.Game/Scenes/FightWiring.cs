@@ -52,7 +52,8 @@ public static class FightWiring
         game.Blood_Splash = stage.BloodSplash;
         game.Player_List.AddRange(boxers.Players);
         game.AI_Player_List.AddRange(boxers.Opponents);
-        game.Player_Img.AddRange(Portraits.Players());
+        // The HUD shows the player in the gloves his model wears in the ring.
+        game.Player_Img.AddRange(Portraits.PlayersAsWorn(game.World.Settings));
         game.AI_Player_Img.AddRange(Portraits.Opponents());
         c.Timer.Round_Time = BoxingScene.FirstRoundSeconds;
     }

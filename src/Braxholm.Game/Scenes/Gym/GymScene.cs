@@ -89,7 +89,7 @@ public static class GymScene
         hud.Hud.FindDescendant("AIPanel")?.SetActive(false);
         hud.Hud.FindDescendant("ClockFrame")?.SetActive(false);
         hud.Hud.FindDescendant("PlayerHitDisplay")?.SetActive(false);
-        hud.PlayerPortrait.Sprite = Portraits.Players()[index];
+        hud.PlayerPortrait.Sprite = Portraits.Wearing(index, StoredKits.WornQuietly(hud.Hud.World.Settings, index));
         hud.PlayerName.Value = Roster.Players[index].Card.Name.ToUpperInvariant();
     }
 

@@ -100,17 +100,29 @@ public static class MenuSprites
         return colour;
     }));
 
-    private static readonly Lazy<Sprite> GloveSprite = new(() => Paint("GloveIcon", 96, 96, (x, y) =>
+    private static readonly Lazy<Sprite> GloveSprite = new(() => PaintGlove("GloveIcon", rimmed: false));
+
+    private static readonly Lazy<Sprite> RimmedGloveSprite = new(() => PaintGlove("GloveIconRimmed", rimmed: true));
+
+    // Dark enough that any leather tint leaves it dark: a kit card's pale ground shows a white or gold glove by it.
+    private static readonly Rgba GloveRim = Rgba.FromBytes(34, 38, 52);
+
+    private static Sprite PaintGlove(string name, bool rimmed) => Paint(name, 96, 96, (x, y) =>
     {
-        const float px = 2f / 96;
+        const float px = 2f / 96, rim = 0.07f, seam = 0.035f;
         float fist = Box(x + 0.05f, y - 0.12f, 0.5f, 0.52f, 0.35f);
         float thumb = Box(x - 0.5f, y - 0.02f, 0.16f, 0.3f, 0.15f);
         float cuff = Box(x + 0.05f, y + 0.62f, 0.38f, 0.2f, 0.06f);
-        var colour = Over(Clear, Rgba.White, Cover(MathF.Min(fist, thumb), px));
+        float hand = MathF.Min(fist, thumb);
+        var colour = Clear;
+        if (rimmed) colour = Over(colour, GloveRim, Cover(MathF.Min(hand, cuff) - rim, px));
+        colour = Over(colour, Rgba.White, Cover(hand, px));
+        // A line of the rim between cuff and fist, so a pale leather still shows where the cuff starts.
+        if (rimmed) colour = Over(colour, GloveRim, Cover(cuff - seam, px));
         colour = Over(colour, Rgba.FromBytes(220, 220, 220), Cover(cuff, px));
         colour = Over(colour, Rgba.FromBytes(255, 255, 255).WithAlpha(0.6f), Cover(Circle(x + 0.22f, y - 0.32f, 0.12f), px));
         return colour;
-    }));
+    });
 
     private static readonly Lazy<Sprite> TickSprite = new(() => Paint("Tick", 64, 64, (x, y) =>
         Rgba.White.WithAlpha(Cover(MathF.Min(Segment(x, y, -0.5f, 0f, -0.12f, -0.4f, 0.11f), Segment(x, y, -0.12f, -0.4f, 0.55f, 0.45f, 0.11f)), 2f / 64))));
@@ -151,6 +163,8 @@ public static class MenuSprites
     public static Sprite Trophy => TrophySprite.Value;
     public static Sprite Placeholder => PlaceholderSprite.Value;
     public static Sprite Glove => GloveSprite.Value;
+    /// <summary>The glove with a dark rim, for a tint that may be as pale as the ground it sits on.</summary>
+    public static Sprite RimmedGlove => RimmedGloveSprite.Value;
     public static Sprite Tick => TickSprite.Value;
     public static Sprite PlayIcon => PlaySprite.Value;
     public static Sprite TilePlate => TilePlateSprite.Value;

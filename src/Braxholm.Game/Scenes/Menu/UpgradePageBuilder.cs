@@ -94,7 +94,7 @@ public static class UpgradePageBuilder
         string n = (k + 1).ToString(CultureInfo.InvariantCulture);
         var card = Ui.Button(list.Content, "Btn_Kit" + n, "", MenuKit.Top, new Vector2(0, -KitHeight / 2f - k * KitStep),
             new Vector2(260, KitHeight), Rgba.White, shape: MenuSprites.Card);
-        parts.KitGloves[k] = MenuKit.Picture(card.Owner, "Kit" + n + "Glove", MenuSprites.Glove, MenuKit.Left, new Vector2(55, 0),
+        parts.KitGloves[k] = MenuKit.Picture(card.Owner, "Kit" + n + "Glove", MenuSprites.RimmedGlove, MenuKit.Left, new Vector2(55, 0),
             new Vector2(80, 80), Palette.Ember);
         MenuKit.Caption(card.Owner, "Kit" + n + "Label", "KIT " + n, 26, Palette.Ink, Ui.Centre, new Vector2(45, 22), new Vector2(140, 34))
             .Outline = null;

@@ -90,7 +90,7 @@ public static class TutorialScene
     {
         hud.Hud.FindDescendant("ClockFrame")?.SetActive(false);
         hud.Pause.Owner.SetActive(false);
-        hud.PlayerPortrait.Sprite = Portraits.Players()[PlayerIndex];
+        hud.PlayerPortrait.Sprite = Portraits.Wearing(PlayerIndex, StoredKits.WornQuietly(hud.Hud.World.Settings, PlayerIndex));
         hud.AIPortrait.Sprite = Portraits.Opponents()[OpponentIndex];
         hud.PlayerName.Value = "YOU";
         hud.AIName.Value = "SPARRING PARTNER";

@@ -183,6 +183,7 @@ public class UI_ManagerDispatchTests
         using var menu = new MenuControllerFixture(before: s =>
         {
             s.SetInt(PrefKeys.Mode, 2);
+            s.SetInt(PrefKeys.UnlockedTrophysNo, 2); // the second trophy won open, as choosing it needs
             s.SetInt(PrefKeys.SelectedTrophy, 1);
         });
         menu.Host.Step();

@@ -24,7 +24,7 @@ public sealed class TrophyChoiceMarkTests : IDisposable
 
     [Theory]
     [InlineData(2, 2)]
-    [InlineData(99, 3)] // an edited file: the trophy the bracket reads it as
+    [InlineData(99, 2)] // an edited file: the highest trophy open
     [InlineData(-5, 0)]
     public void The_chosen_trophy_is_marked_and_the_mark_follows_a_tap(int stored, int marked)
     {
