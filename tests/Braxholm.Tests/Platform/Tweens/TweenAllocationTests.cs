@@ -42,9 +42,11 @@ public class TweenAllocationTests
     {
         var clock = w.World.Clock;
         for (int i = 0; i < 240; i++) StepTweens(); // first calls, pool and list growth
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < steps; i++) StepTweens();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        // The runtime now and then books bytes of its own to the running thread: an allocation of ours shows in every window.
+        return SteadyAllocation.QuietestOf(3, () =>
+        {
+            for (int i = 0; i < steps; i++) StepTweens();
+        });
 
         void StepTweens()
         {
