@@ -51,6 +51,8 @@ public partial class GameManager
         {
             // A negative stored rung (a hand-edited file) was fought as the first opponent; step on from there.
             int a = Math.Max(0, settings.GetInt(PrefKeys.Carrer_AI));
+            // The last opponent beaten: the ladder is won, which the rung keys alone cannot tell.
+            if (AI_Player_List.Count > 0 && a >= AI_Player_List.Count - 1) CrownCareerChampion();
             // At the last opponent of the ladder nothing moves on.
             if (a < AI_Player_List.Count - 1)
             {
@@ -81,6 +83,13 @@ public partial class GameManager
         ShowResultPage(won: false);
         if (Audio_Manager.Instance.Exists()) Audio_Manager.Instance.LevelFail_Sound();
         if (AdsManager.myScript.Exists()) AdsManager.myScript.LevelFailAd(World.Settings.GetInt(PrefKeys.Carrer_AI));
+    }
+
+    private void CrownCareerChampion()
+    {
+        CareerTitle.MarkWon(World.Settings);
+        if (UI_Handler.Instance.Exists() && UI_Handler.Instance.ShowLevelComplete.Exists())
+            UI_Handler.Instance.ShowLevelComplete.GetComponent<CareerChampionLine>()?.Show();
     }
 
     private void ShowResultPage(bool won)

@@ -264,6 +264,8 @@ public sealed class PlayerHandler : Component
     {
         World.Settings.DeleteKey(PrefKeys.Carrer_Player);
         World.Settings.DeleteKey(PrefKeys.Carrer_AI);
+        // A new boxer starts at the bottom of the ladder, so the title won by the last one goes with him.
+        CareerTitle.Clear(World.Settings);
     }
 
     /// <summary>The boxer for the selected trophy may be chosen again.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Braxholm.Platform;
 using Braxholm.Game.Content;
 using Braxholm.Game.Menus;
+using Braxholm.Game.Progression;
 
 namespace Braxholm.Game.Scenes;
 
@@ -23,8 +24,9 @@ public static class ResultPageBuilder
         var panel = Ui.Stretch(Ui.Image(frame.Owner, name + "PanelFace", Palette.Panel), 4f).Owner;
         Ui.Place(Ui.Text(panel, name + "Title", won ? "VICTORY!" : "DEFEAT", 58, accent, bold: true), Ui.Centre,
             new Vector2(0, 245), new Vector2(480, 70)).Outline = Palette.Ink;
-        Ui.Place(Ui.Text(panel, name + "Subtitle", won ? "The crowd is on its feet" : "Get back in the gym and try again", 20,
+        var subtitle = Ui.Place(Ui.Text(panel, name + "Subtitle", won ? "The crowd is on its feet" : "Get back in the gym and try again", 20,
             Palette.Mist), Ui.Centre, new Vector2(0, 198), new Vector2(460, 28));
+        if (won) ChampionLine(page, panel, name, subtitle.Owner);
 
         // The figures are the winner's: on a loss the first is what the opponent landed and the second what he
         // took, which is what the player landed, so the captions say whose punches they count.
@@ -83,6 +85,18 @@ public static class ResultPageBuilder
 
         page.SetActive(false);
         return parts;
+    }
+
+    /// <summary>The line shown in the subtitle's place when the bout won the career's last rung.</summary>
+    private static void ChampionLine(SceneObject page, SceneObject panel, string name, SceneObject subtitle)
+    {
+        var line = Ui.Place(Ui.Text(panel, name + "Champion", "CAREER CHAMPION", 26, Palette.Gold, bold: true), Ui.Centre,
+            new Vector2(0, 198), new Vector2(460, 32));
+        line.Outline = Palette.Ink;
+        line.Owner.SetActive(false);
+        var champion = page.Add<CareerChampionLine>();
+        champion.Line = line.Owner;
+        champion.Subtitle = subtitle;
     }
 
     /// <summary>Controls side by side that close up in the middle when the page hides one of them.</summary>

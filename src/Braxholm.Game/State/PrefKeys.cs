@@ -37,6 +37,8 @@ public static class PrefKeys
     public const string sv_iprefCashEarned = "sv_iprefCashEarned";
     public const string sv_iprefGemEarned = "sv_iprefGemEarned";
     public const string unlockedLevelStatus = "unlockedLevelStatus";
+    /// <summary>1 once the ladder's last rung has been won; absent until then and after NEW BOXER.</summary>
+    public const string CareerLadderWon = "CareerLadderWon";
     public const string UnlockedLevelsNo = "UnlockedLevelsNo";
     public const string UnlockedTrophysNo = "UnlockedTrophysNo";
     /// <summary>The boxer unlock flags live under a key that is literally named "10000".</summary>

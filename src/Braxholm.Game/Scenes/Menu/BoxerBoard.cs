@@ -8,7 +8,7 @@ namespace Braxholm.Game.Scenes;
 public sealed class BoxerBoardParts
 {
     public SceneObject Board = null!;
-    public Text Name = null!, Rank = null!, Stamina = null!, Strength = null!, Speed = null!, Reflex = null!;
+    public Text Heading = null!, Name = null!, Rank = null!, Stamina = null!, Strength = null!, Speed = null!, Reflex = null!;
     /// <summary>The board's local x where it rests; it waits off the window's edge until the page slides it in.</summary>
     public float RestX;
 }
@@ -30,7 +30,7 @@ public static class BoxerBoard
         float top = height / 2f;
         var band = Ui.Place(Ui.Image(face, name + "Band", corner), MenuKit.Top, new Vector2(0, -18), new Vector2(Width - 6, 30));
         band.RaycastTarget = false;
-        MenuKit.Caption(band.Owner, name + "Heading", heading, 18, Palette.Bone, Ui.Centre, Vector2.Zero, new Vector2(Width - 20, 26));
+        parts.Heading = MenuKit.Caption(band.Owner, name + "Heading", heading, 18, Palette.Bone, Ui.Centre, Vector2.Zero, new Vector2(Width - 20, 26));
         parts.Name = MenuKit.Caption(face, name + "Name", "", 26, Palette.Bone, Ui.Centre, new Vector2(0, top - 62), new Vector2(Width - 20, 34));
         parts.Rank = MenuKit.Caption(face, name + "Rank", "", 18, Palette.Gold, Ui.Centre, new Vector2(0, top - 94), new Vector2(Width - 20, 26));
         float rowWidth = Width - 30;

@@ -13,6 +13,8 @@ public sealed class LevelSelectionPageParts : MenuPageParts
 {
     public BoxerBoardParts Board = null!;
     public Button Play = null!, ChangeBoxer = null!;
+    /// <summary>Under the board, shown once the ladder is won.</summary>
+    public SceneObject ChampionBanner = null!;
     /// <summary>The strip the tiles ride on; scaled up so the carousel's small layout units fill the window.</summary>
     public SceneObject Carousel = null!;
     public readonly List<SceneObject> Tiles = new();
@@ -43,6 +45,7 @@ public static class LevelSelectionPageBuilder
         parts.PopIns.Add(wallet);
 
         parts.Board = BoxerBoard.Build(page, "CareerBoard", left: true, "NEXT OPPONENT", y: 90f, height: 300f);
+        parts.ChampionBanner = ChampionBanner(parts.Board.Board, 300f);
         parts.Play = MenuKit.Action(page, "Btn_CareerPlay", "NEXT", MenuKit.Right, new Vector2(-150, 40), new Vector2(240, 76), Palette.Good,
             buttons, 32);
         parts.ChangeBoxer = MenuKit.Action(page, "Btn_ChangeCareerBoxer", "NEW BOXER", MenuKit.Right, new Vector2(-150, 130),
@@ -55,6 +58,18 @@ public static class LevelSelectionPageBuilder
         parts.Carousel = strip.Owner;
         for (int rung = 0; rung < Roster.Opponents.Count; rung++) Tile(strip.Owner, rung, parts, buttons);
         return parts;
+    }
+
+    /// <summary>A gold band hung under the board, so it slides in with it.</summary>
+    private static SceneObject ChampionBanner(SceneObject board, float boardHeight)
+    {
+        var band = Ui.Place(Ui.Image(board, "CareerChampionBanner", Palette.Gold), Ui.Centre, new Vector2(0, -boardHeight / 2f - 34f),
+            new Vector2(BoxerBoard.Width, 48));
+        band.RaycastTarget = false;
+        MenuKit.Caption(band.Owner, "CareerChampionBannerText", "CAREER CHAMPION", 24, Palette.Ink, Ui.Centre, Vector2.Zero,
+            new Vector2(BoxerBoard.Width - 16, 40));
+        band.Owner.SetActive(false);
+        return band.Owner;
     }
 
     private static void Tile(SceneObject strip, int rung, LevelSelectionPageParts parts, List<Button> buttons)

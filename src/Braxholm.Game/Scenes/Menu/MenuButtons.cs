@@ -58,6 +58,8 @@ public static class MenuButtons
         // After the keys are gone: the page shows the opponent the next fight is now against.
         if (level.Page.GetComponent<LevelSelection_Handler>() is { } ladder)
             level.ChangeBoxer.Click.Bind(ladder, nameof(LevelSelection_Handler.ShowNextRung));
+        if (level.Page.GetComponent<CareerChampionBoard>() is { } title)
+            level.ChangeBoxer.Click.Bind(title, nameof(CareerChampionBoard.Refresh));
 
         parts.Fixture.Play.Click.Bind(ui, OnButtonClick, MenuCommands.Play);
 

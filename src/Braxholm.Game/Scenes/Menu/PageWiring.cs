@@ -117,6 +117,9 @@ public static class PageWiring
         handler.AI_Player.AddRange(stand.Opponents);
         handler.AI_SpawnPos = stand.AISpawnPos;
         handler.StopPos = stand.StopPos;
+        var title = p.Page.Add<CareerChampionBoard>();
+        title.Banner = p.ChampionBanner;
+        title.Heading = p.Board.Heading;
 
         var swipe = p.Carousel.Add<SwipeControl_level>();
         var layout = p.Carousel.Add<Example3DObjectCharacter1>();
