@@ -42,13 +42,8 @@ internal sealed class FigureMeshes
     public UnitMesh For(Shape shape, in Matrix4x4 world, bool seeThrough = false)
     {
         if (shape is Shape.Box or Shape.Plane) return _meshes[0][(int)shape];
-        // How far the curved outline bends away from its flat sides scales with its radius of curvature, not with
-        // the shape's length: a unit sphere's or capsule end's radius is 0.5 along each axis, and stretched by that
-        // axis's scale; a cylinder curves only around its length. A forearm, long and thin, needs a thin one's detail.
-        float x = new Vector3(world.M11, world.M12, world.M13).LengthSquared();
-        float y = shape is Shape.Cylinder ? 0f : new Vector3(world.M21, world.M22, world.M23).LengthSquared();
-        float z = new Vector3(world.M31, world.M32, world.M33).LengthSquared();
-        float radius = 0.5f * MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+        // A forearm, long and thin, needs a thin one's detail.
+        float radius = UnitShapes.CurveRadius(shape, world);
         float distance = MathF.Max(Vector3.Distance(_eye, world.Translation), 0.01f);
         float pixels = radius * _pixelsPerUnitAtOneMetre / distance * (seeThrough ? 0.5f : 1f);
         int level = 0;

@@ -13,9 +13,6 @@ namespace Braxholm.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class KeptPicture : IDisposable
 {
-    private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
-    private const int ColourBufferBit = 0x4000;
-
     private GlRenderbuffers? _gl;
     private bool _lookedForGl;
     private uint _framebuffer;
@@ -52,12 +49,12 @@ internal sealed unsafe class KeptPicture : IDisposable
         bool made = Fits(width, height) || Make(width, height);
         if (made)
         {
-            Rlgl.BindFramebuffer(ReadFramebuffer, drawnInto);
-            Rlgl.BindFramebuffer(DrawFramebuffer, _framebuffer);
-            _gl.Blit(width, height, ColourBufferBit);
+            Rlgl.BindFramebuffer(GlRenderbuffers.ReadFramebuffer, drawnInto);
+            Rlgl.BindFramebuffer(GlRenderbuffers.DrawFramebuffer, _framebuffer);
+            _gl.Blit(width, height, GlRenderbuffers.ColourBufferBit);
         }
-        Rlgl.BindFramebuffer(ReadFramebuffer, drawnInto);
-        Rlgl.BindFramebuffer(DrawFramebuffer, drawnInto);
+        Rlgl.BindFramebuffer(GlRenderbuffers.ReadFramebuffer, drawnInto);
+        Rlgl.BindFramebuffer(GlRenderbuffers.DrawFramebuffer, drawnInto);
         return made;
     }
 

@@ -178,10 +178,7 @@ internal sealed class StaticScenery : IDisposable
     private MeshData UnitFor(ShapeRenderer shape)
     {
         if (shape.Shape != Shape.Cylinder) return _unitShapes[(int)shape.Shape];
-        var world = shape.Owner.WorldMatrix;
-        float radius = 0.5f * MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
-            new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
-        int sides = RoundSides.ForRadius(radius);
+        int sides = RoundSides.ForRadius(UnitShapes.CurveRadius(Shape.Cylinder, shape.Owner.WorldMatrix));
         if (sides == RoundSides.Fewest) return _unitShapes[(int)Shape.Cylinder];
         if (!_roundCylinders.TryGetValue(sides, out var mesh))
             _roundCylinders[sides] = mesh = UnitShapes.Build(Shape.Cylinder, new UnitShapes.Detail(sides, 1));

@@ -27,6 +27,19 @@ internal static class UnitShapes
 
     public static MeshData Build(Shape shape) => Build(shape, Detail.Full);
 
+    /// <summary>
+    /// How sharply a round shape curves once placed by <paramref name="world"/>: the radius its flat sides stray
+    /// from, which scales with that radius and not with the shape's length. A sphere's or capsule end's radius is
+    /// 0.5 along each axis, stretched by that axis's scale; a cylinder curves only around its length.
+    /// </summary>
+    public static float CurveRadius(Shape shape, in Matrix4x4 world)
+    {
+        float x = new Vector3(world.M11, world.M12, world.M13).LengthSquared();
+        float y = shape is Shape.Cylinder ? 0f : new Vector3(world.M21, world.M22, world.M23).LengthSquared();
+        float z = new Vector3(world.M31, world.M32, world.M33).LengthSquared();
+        return 0.5f * MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+
     public static MeshData Build(Shape shape, Detail detail) => shape switch
     {
         Shape.Box => Box(),

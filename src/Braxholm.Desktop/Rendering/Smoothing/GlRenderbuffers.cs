@@ -9,6 +9,8 @@ internal sealed unsafe class GlRenderbuffers
 {
     public const int Renderbuffer = 0x8D41, Rgba8 = 0x8058, Depth24 = 0x81A6, MaxSamples = 0x8D57, Nearest = 0x2600;
     private const int DrawFramebufferBinding = 0x8CA6;
+    public const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
+    public const int ColourBufferBit = 0x4000;
 
     private readonly delegate* unmanaged[Cdecl]<int, uint*, void> _gen;
     private readonly delegate* unmanaged[Cdecl]<int, uint*, void> _delete;

@@ -9,9 +9,6 @@ namespace Braxholm.Desktop.Rendering.Smoothing;
 /// </summary>
 internal sealed class MultisampledTarget(GlRenderbuffers gl) : IDisposable
 {
-    private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
-    private const int ColourBufferBit = 0x4000;
-
     private uint _framebuffer, _colour, _depth;
     private int _width, _height, _samples;
 
@@ -32,10 +29,10 @@ internal sealed class MultisampledTarget(GlRenderbuffers gl) : IDisposable
     public void ResolveToWindow()
     {
         Raylib.EndTextureMode();
-        Rlgl.BindFramebuffer(ReadFramebuffer, _framebuffer);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        gl.Blit(_width, _height, ColourBufferBit);
-        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Rlgl.BindFramebuffer(GlRenderbuffers.ReadFramebuffer, _framebuffer);
+        Rlgl.BindFramebuffer(GlRenderbuffers.DrawFramebuffer, 0);
+        gl.Blit(_width, _height, GlRenderbuffers.ColourBufferBit);
+        Rlgl.BindFramebuffer(GlRenderbuffers.ReadFramebuffer, 0);
     }
 
     private bool Make(int samples, int width, int height)
